@@ -1,0 +1,76 @@
+"""Spoken lines: content/text/narration/<area>.json."""
+
+import json
+import re
+import tempfile
+import unicodedata
+from functools import partial
+from pathlib import Path
+
+from clip import Clip, Mix, checked_name
+from pcm import AudioError, Pcm, run
+
+# Seven languages make speech most of the size budget: this costs 2.7 KB a file and 2 KB a second.
+MIX = Mix(lufs=-17, quality=-1)
+SAMPLE_RATE = 16000
+LONGEST_PAUSE_SECONDS = 0.25
+
+
+def _pico(locale, text, wave):
+    run("pico2wave", "-l", locale, "-w", wave, f'<volume level="50"><speed level="90">{text}</speed></volume>')
+
+
+def _latin_american(text, wave):
+    _pico("es-ES", re.sub("z|c(?=[eiéí])", "s", text, flags=re.IGNORECASE), wave)
+
+
+def _festival(text, wave):
+    ascii_text = unicodedata.normalize("NFKD", text).encode("ascii", "ignore")
+    run("text2wave", "-eval", "(voice_cmu_us_slt_arctic_hts)", "-o", wave, stdin=ascii_text)
+
+
+def _espeak(text, wave):
+    run("espeak-ng", "-v", "pt-br+f3", "-s", 150, "-a", 70, "-w", wave, "--stdin", stdin=text.encode())
+
+
+PICO = ("libttspico-utils",)
+VOICES = {
+    "es": (partial(_pico, "es-ES"), PICO),
+    "en": (_festival, ("festival", "festvox-us-slt-hts")),
+    "de": (partial(_pico, "de-DE"), PICO),
+    "fr": (partial(_pico, "fr-FR"), PICO),
+    "pt": (_espeak, ("espeak-ng",)),
+    "la": (_latin_american, PICO),
+    "it": (partial(_pico, "it-IT"), PICO),
+}
+
+
+def clips(folder):
+    owners = {}
+    for path in sorted(folder.glob("*.json")):
+        for key, row in _rows(path):
+            if key in owners:
+                raise AudioError(f"{path.name}: '{key}' is already in {owners[key]}")
+            owners[checked_name(key, path.name)] = path.name
+            for language, (voice, packages) in VOICES.items():
+                text = dict(row).get(language, "")
+                if not text.strip() or re.search("[<>{}]", text):
+                    raise AudioError(f"{path.name}: '{key}' needs plain words in '{language}'")
+                yield Clip(f"Narrations/{language}/{key}", path.name, text, MIX, packages, partial(_perform, voice, text))
+
+
+def _rows(path):
+    """Read as pairs, so that a key written twice is noticed."""
+    try:
+        return json.loads(path.read_text(encoding="utf-8"), object_pairs_hook=list)
+    except json.JSONDecodeError as error:
+        raise AudioError(f"{path.name}: {error}") from error
+
+
+def _perform(voice, text):
+    with tempfile.TemporaryDirectory() as folder:
+        wave = Path(folder, "line.wav")
+        voice(text.replace("’", "'"), wave)
+        speech = Pcm.read(wave, SAMPLE_RATE).normalised(0.5)
+    shorten_pauses = ("silence", "-l", 1, "1s", "0.1%", -1, LONGEST_PAUSE_SECONDS, "0.1%")
+    return speech.through("highpass", 80, *shorten_pauses).trimmed()
