@@ -1,0 +1,27 @@
+namespace Vantaro.Engine.Platform;
+
+/// <summary>Everything that the game takes from the outside world. Two boots with equal hosts and inputs run alike.</summary>
+public sealed record Host
+{
+    private static Host? _current;
+
+    public static Host Current
+    {
+        get => _current ?? throw new InvalidOperationException("The runtime has not been started.");
+        internal set => _current = value;
+    }
+
+    /// <summary>The app's private folder, for saves, preferences and caches.</summary>
+    public required string DataFolder { get; init; }
+
+    public required string ContentFolder { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required TimeProvider Clock { get; init; }
+
+    /// <summary>The user's culture, such as "es-MX".</summary>
+    public required string CultureName { get; init; }
+
+    public required IDevice Device { get; init; }
+}

@@ -1,0 +1,12 @@
+namespace Vantaro.Engine.Platform;
+
+/// <summary>The small favours that the game asks of the machine that it runs on.</summary>
+public interface IDevice
+{
+    /// <summary>Shows a web address or a shipped page in the user's browser.</summary>
+    void OpenAddress(Uri address);
+
+    void CopyToClipboard(string text);
+
+    void KeepScreenAwake();
+}

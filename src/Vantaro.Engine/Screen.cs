@@ -1,0 +1,15 @@
+namespace Vantaro.Engine;
+
+/// <summary>The area that the game draws in, in pixels from its bottom left corner. The host keeps it current.</summary>
+public static class Screen
+{
+    public static int Width { get; private set; } = 1280;
+
+    public static int Height { get; private set; } = 720;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => (float)Width / Height;
+
+    public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+}

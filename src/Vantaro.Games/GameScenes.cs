@@ -1,0 +1,9 @@
+namespace Vantaro.Games;
+
+/// <summary>The minigames' scenes, which the rest of the app knows by name only.</summary>
+public static class GameScenes
+{
+    public static void Register()
+    {
+    }
+}
