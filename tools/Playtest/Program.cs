@@ -1,0 +1,9 @@
+using System.CommandLine;
+using Vantaro.Playtest.Commands;
+
+var playtest = new RootCommand("Plays Vantaro through the pointer and the keys alone.")
+{
+    BootCommand.Create(),
+};
+
+return playtest.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+
+namespace Vantaro.Playtest;
+
+/// <summary>The seeds that a command was asked to play.</summary>
+public sealed class Runs(Run first, int count)
+{
+    private readonly ConcurrentBag<int> _failedSeeds = [];
+
+    public Run First => first;
+
+    public int Count => count;
+
+    public int Failures => _failedSeeds.Count;
+
+    /// <summary>Plays every seed and sums up how many got through.</summary>
+    public string Each(Action<Run> play)
+    {
+        var done = Collect(run =>
+        {
+            play(run);
+            return true;
+        });
+        return $"completed {done.Count} of {count}";
+    }
+
+    /// <summary>Plays every seed in a sandbox of its own, and gives the results of those that did not fail.</summary>
+    public List<T> Collect<T>(Func<Run, T> play)
+    {
+        var results = new ConcurrentDictionary<int, T>();
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = first.IsWatched ? 1 : Environment.ProcessorCount };
+        Parallel.For(first.Seed, first.Seed + count, threads, seed =>
+        {
+            var run = first with { Seed = seed, Shots = count > 1 && first.Shots is { } shots ? Path.Combine(shots, $"seed-{seed}") : first.Shots };
+            try
+            {
+                results[seed] = Isolated<T>(play, run);
+            }
+            catch (Exception exception)
+            {
+                _failedSeeds.Add(seed);
+                Console.Error.WriteLine($"Seed {seed} failed (replay it with --seed {seed}): {exception}");
+            }
+        });
+        return [.. results.OrderBy(result => result.Key).Select(result => result.Value)];
+    }
+
+    private static T Isolated<T>(Delegate play, Run run) => (T)Sandbox.Invoke(play.Method, play.Target, [run])!;
+}
