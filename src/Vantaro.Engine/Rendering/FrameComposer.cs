@@ -21,6 +21,7 @@ internal static class FrameComposer
             var viewProjection = camera.ViewProjection;
             Gather(camera, viewProjection);
             Painter.ViewRotation = camera.Node.Rotation;
+            Painter.Eye = camera.FieldOfView is null ? null : camera.Node.Position;
             foreach (var renderer in InView)
             {
                 Paint(renderer);

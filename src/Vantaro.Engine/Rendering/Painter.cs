@@ -14,6 +14,9 @@ public sealed class Painter
     /// <summary>The camera's turn, for things that face it.</summary>
     public Quaternion ViewRotation { get; internal set; } = Quaternion.Identity;
 
+    /// <summary>Where a perspective camera is; none for an orthographic one.</summary>
+    internal Vector3? Eye { get; set; }
+
     /// <summary>A whole picture at its own size.</summary>
     public void Draw(Picture picture, in Matrix4x4 toWorld, Color color) =>
         Draw(picture, Quad.Of(picture.Bounds, toWorld), Rect.Unit, color, color);
@@ -50,6 +53,16 @@ public sealed class Painter
 
     internal void Prepare(Color tint, BlendMode blend, int mask, bool showsInsideMask) =>
         (_tint, _blend, _mask, _showsInsideMask) = (tint, blend, mask, showsInsideMask);
+
+    /// <summary>The direction in which the camera sees a world point.</summary>
+    internal Vector3 LineOfSight(Vector3 point) => Eye is { } eye ? point - eye : Vector3.Transform(Vector3.UnitZ, ViewRotation);
+
+    /// <summary>Drops the renderer's colour from the tint, for one that colours only some of its quads with it.</summary>
+    internal float KeepOnlyOpacity()
+    {
+        _tint = Color.White.WithAlpha(_tint.A);
+        return _tint.A;
+    }
 
     private static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
         new(cuts[column].X, cuts[row].Y, cuts[column + 1].X, cuts[row + 1].Y);
