@@ -1,19 +1,27 @@
 """Spoken lines: content/text/narration/<area>.json."""
 
 import json
+import math
 import re
 import tempfile
 import unicodedata
+from array import array
+from dataclasses import replace
 from functools import partial
 from pathlib import Path
 
 from clip import Clip, Mix, checked_name
-from pcm import AudioError, Pcm, run
+from pcm import AudioError, Pcm, decibels, run
 
-# Seven languages make speech most of the size budget: this costs 2.7 KB a file and 2 KB a second.
+# Seven languages make speech most of the size budget: this costs 3.5 KB a file and 2 KB a second.
 MIX = Mix(lufs=-17, quality=-1)
 SAMPLE_RATE = 16000
-LONGEST_PAUSE_SECONDS = 0.25
+
+BREATH_DB = -36  # under the loudest window
+WINDOW_SECONDS = 0.02
+LEAD_WINDOWS = 2
+TAIL_WINDOWS = 4
+PAUSE_WINDOWS = 14
 
 
 def _pico(locale, text, wave):
@@ -72,5 +80,17 @@ def _perform(voice, text):
         wave = Path(folder, "line.wav")
         voice(text.replace("’", "'"), wave)
         speech = Pcm.read(wave, SAMPLE_RATE).normalised(0.5)
-    shorten_pauses = ("silence", "-l", 1, "1s", "0.1%", -1, LONGEST_PAUSE_SECONDS, "0.1%")
-    return speech.through("highpass", 80, *shorten_pauses).trimmed()
+    return _tightened(speech.through("highpass", 80))
+
+
+def _tightened(speech):
+    """Keeps only what is near a spoken sound. The voices pad their words with faint breath, not with silence."""
+    size = speech.index(WINDOW_SECONDS)
+    windows = [speech.samples[start:start + size] for start in range(0, len(speech.samples), size)]
+    levels = [math.hypot(*window) for window in windows]
+    spoken = [index for index, level in enumerate(levels) if level > max(levels) * decibels(BREATH_DB)]
+    kept = array("f")
+    for index in range(max(0, spoken[0] - LEAD_WINDOWS), min(len(windows), spoken[-1] + TAIL_WINDOWS + 1)):
+        if any(abs(index - near) <= PAUSE_WINDOWS // 2 for near in spoken):
+            kept += windows[index]
+    return replace(speech, samples=kept).softened()

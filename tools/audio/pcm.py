@@ -82,5 +82,8 @@ class Pcm:
         """Drops both ends where they stay `floor` dB under the peak, and softens the cuts."""
         threshold = self.peak * decibels(floor)
         heard = [index // self.channels for index, sample in enumerate(self.samples) if abs(sample) >= threshold]
-        cut = replace(self, samples=self.samples[heard[0] * self.channels:(heard[-1] + 1) * self.channels])
-        return cut.through("fade", "h", 0.002, f"{len(cut.samples) // cut.channels}s", f"{min(0.03, cut.seconds / 4):.4f}")
+        return replace(self, samples=self.samples[heard[0] * self.channels:(heard[-1] + 1) * self.channels]).softened()
+
+    def softened(self):
+        """Fades both ends, just enough that they cannot click."""
+        return self.through("fade", "h", 0.002, f"{len(self.samples) // self.channels}s", f"{min(0.03, self.seconds / 4):.4f}")
