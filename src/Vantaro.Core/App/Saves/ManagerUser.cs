@@ -1,0 +1,118 @@
+using Vantaro.Core.Economy;
+using Vantaro.Engine.Platform;
+
+namespace Vantaro.Core.App.Saves;
+
+/// <summary>Keeps the one <see cref="User"/>. Nothing of it is written until the first-run tutorial is completed.</summary>
+public static class ManagerUser
+{
+    private static readonly string[] LatinAmericanSpanish =
+    [
+        "es-AR", "es-BO", "es-CL", "es-CO", "es-CR", "es-DO", "es-EC", "es-GT", "es-HN", "es-MX",
+        "es-NI", "es-PA", "es-PE", "es-PR", "es-PY", "es-SV", "es-US", "es-UY", "es-VE",
+    ];
+
+    public static User UserInfo { get; private set; } = new();
+
+    public static User DataLoad()
+    {
+        // A new user starts with the tutorial, which wipes all progress: that must not follow from one damaged file.
+        if (SaveFiles.UserInfo.TryLoad<User>(out var stored, onLost: SaveFiles.SetProgressAside))
+        {
+            UserInfo = stored;
+        }
+        else
+        {
+            UserInfo = new User();
+            CreateUser();
+        }
+
+        Log.Info($"LANGUAGE: {UserInfo.Language}");
+        Log.Info("FORCE LANGUAGE ES");
+        ChangeLanguage("es");
+        return UserInfo;
+    }
+
+    public static void DataSave()
+    {
+        if (UserInfo.TutorialCompleted)
+        {
+            SaveFiles.UserInfo.Save(UserInfo);
+        }
+    }
+
+    public static void DataErase()
+    {
+        if (SaveFiles.UserInfo.Delete())
+        {
+            Log.Info("Data erased");
+        }
+    }
+
+    public static void CreateUser()
+    {
+        Log.Info("Creating new user");
+        UserInfo.Language = GetUserLanguage();
+        UserInfo.Coins = GameEconomyManager.Instance.GetInitialUserCoins();
+        UserInfo.HighScores = [];
+        DataSave();
+    }
+
+    /// <summary>The language code that suits the device.</summary>
+    public static string GetUserLanguage()
+    {
+        var language = LanguageOf(Host.Current.CultureName);
+        Log.Info($"Final language: {language}");
+        return language;
+    }
+
+    public static string LanguageOf(string cultureName) => cultureName.Split('-')[0] switch
+    {
+        "eu" or "ca" => "es",
+        ("en" or "fr" or "de" or "pt") and var spoken => spoken,
+        "es" => LatinAmericanSpanish.Contains(cultureName) ? "la" : "es",
+        _ when cultureName is "gl" or "gl-ES" => "es",
+        _ when cultureName is "quz-BO" or "quz-EC" or "quz-PE" => "la",
+        _ => "en",
+    };
+
+    public static void ChangeLanguage(string lang)
+    {
+        if (!Main.Languages.Contains(lang))
+        {
+            Log.Error("Language not found!");
+            return;
+        }
+
+        Log.Info($"Changing language from {UserInfo.Language} to {lang}.");
+        UserInfo.Language = lang;
+        DataSave();
+    }
+
+    public static void AddCoins(int value)
+    {
+        UserInfo.Coins = (int)Math.Clamp((long)UserInfo.Coins + value, 0, int.MaxValue);
+        DataSave();
+    }
+
+    /// <summary>Gives the amount spent: all of it, or 0 when the balance is too low.</summary>
+    public static int SpendCoins(int value)
+    {
+        if (value > UserInfo.Coins)
+        {
+            return 0;
+        }
+
+        AddCoins(-value);
+        return value;
+    }
+
+    public static int GetHighScore(CharacterId characterId) => UserInfo.HighScores.GetValueOrDefault(characterId);
+
+    /// <summary>Stores the score even if the old one was higher: comparing is up to the caller.</summary>
+    public static void SetNewHighScore(CharacterId characterId, int score)
+    {
+        UserInfo.HighScores[characterId] = score;
+        DataSave();
+    }
+}

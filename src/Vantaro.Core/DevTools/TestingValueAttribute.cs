@@ -1,0 +1,8 @@
+namespace Vantaro.Core.DevTools;
+
+/// <summary>Marks a private field that the developer panel lists and a stored preference may override.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class TestingValueAttribute(string displayName) : Attribute
+{
+    public string DisplayName { get; } = displayName;
+}

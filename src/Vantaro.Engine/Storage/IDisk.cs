@@ -1,0 +1,17 @@
+namespace Vantaro.Engine.Storage;
+
+/// <summary>The few steps from which a <see cref="SafeFile"/> is built. Any of them may fail, or be the last.</summary>
+public interface IDisk
+{
+    bool Exists(string path);
+
+    byte[] Read(string path);
+
+    /// <param name="flush">Wait until the bytes would outlast a power cut, which can take many frames.</param>
+    void Write(string path, byte[] bytes, bool flush);
+
+    /// <summary>Renames a file in one step, replacing whatever had that name.</summary>
+    void Move(string from, string to);
+
+    void Delete(string path);
+}

@@ -1,0 +1,209 @@
+using System.Diagnostics.CodeAnalysis;
+using Vantaro.Engine.Storage.Nrbf;
+
+namespace Vantaro.Engine.Storage;
+
+/// <summary>
+/// A file of one record that always reads as some whole state, whenever the game or the power was cut. A save replaces
+/// the file by a rename and does not wait for the disk; the last good copy beside it does, at a
+/// <see cref="Checkpoint"/>. Trouble with the disk is logged and never thrown.
+/// </summary>
+public sealed class SafeFile(string path, IDisk disk)
+{
+    private const string TemporarySuffix = ".tmp";
+    private const string LastGoodSuffix = ".good";
+    private const string AsideSuffix = ".aside";
+
+    private static readonly Dictionary<string, SafeFile> Known = [];
+
+    private readonly string _lastGoodPath = path + LastGoodSuffix;
+
+    /// <summary>The newest record, if the disk has refused it.</summary>
+    private byte[]? _unwritten;
+
+    /// <summary>The newest record, if the last good copy is older.</summary>
+    private byte[]? _unflushed;
+
+    private bool _hasBeenRead;
+
+    /// <summary>The file should have been set aside and could not be, so nothing may replace or delete it.</summary>
+    private bool _untouchable;
+
+    static SafeFile()
+    {
+        Runtime.Suspending += () =>
+        {
+            foreach (var file in Known.Values)
+            {
+                file.Checkpoint();
+            }
+        };
+    }
+
+    public bool Exists => _unwritten is not null || disk.Exists(path) || disk.Exists(_lastGoodPath);
+
+    /// <summary>The game's one handle on a path. It takes a checkpoint when the app pauses or quits.</summary>
+    public static SafeFile At(string path)
+    {
+        if (!Known.TryGetValue(path, out var file))
+        {
+            Known[path] = file = new SafeFile(path, new LocalDisk());
+        }
+
+        return file;
+    }
+
+    /// <summary>Reads the record or, failing that, its last good copy. Whatever is unreadable is set aside.</summary>
+    /// <param name="onLost">Runs if there was a record and no copy of it is readable, before anything is moved.</param>
+    public bool TryLoad<T>([MaybeNullWhen(false)] out T record, Action? onLost = null)
+    {
+        if (_unwritten is not null)
+        {
+            record = NrbfSerializer.Deserialize<T>(_unwritten);
+            return true;
+        }
+
+        if (TryRead(path, out record, out var bytes))
+        {
+            if (!_hasBeenRead)
+            {
+                (_hasBeenRead, _unflushed) = (true, bytes);
+                Checkpoint();
+            }
+
+            return true;
+        }
+
+        if (TryRead(_lastGoodPath, out record, out bytes))
+        {
+            Log.Warning($"Going back to the last good copy of {path}");
+            _untouchable = !MoveAside(path);
+            Store(bytes);
+            return true;
+        }
+
+        if (Exists)
+        {
+            onLost?.Invoke();
+            SetAside();
+        }
+
+        return false;
+    }
+
+    public void Save(object record)
+    {
+        _unflushed = NrbfSerializer.Serialize(record);
+        Store(_unflushed);
+    }
+
+    /// <summary>Makes the newest record the last good copy, and tries again a save that the disk refused.</summary>
+    public void Checkpoint()
+    {
+        if (_unwritten is not null)
+        {
+            Store(_unwritten);
+        }
+
+        if (_unflushed is not null && (Holds(_lastGoodPath, _unflushed) || Replace(_lastGoodPath, _unflushed, flush: true)))
+        {
+            _unflushed = null;
+        }
+    }
+
+    /// <summary>Deletes the file and its last good copy. False if there was none, or it is still there.</summary>
+    public bool Delete()
+    {
+        var existed = Exists;
+        (_unwritten, _unflushed) = (null, null);
+
+        // The copy goes first: left alone by a crash, it would bring an older state back.
+        return existed && !_untouchable && Attempt("delete", path, () =>
+        {
+            disk.Delete(_lastGoodPath);
+            disk.Delete(path);
+        });
+    }
+
+    /// <summary>Renames the file and its last good copy, so that they count as missing and can still be rescued.</summary>
+    public void SetAside()
+    {
+        (_unwritten, _unflushed) = (null, null);
+        _untouchable = !(MoveAside(_lastGoodPath) && MoveAside(path));
+    }
+
+    private static bool Attempt(string verb, string target, Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            Log.Error($"Could not {verb} {target}: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static bool IsFileTrouble(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or InvalidDataException;
+
+    private bool TryRead<T>(string source, [MaybeNullWhen(false)] out T record, out byte[] bytes)
+    {
+        (record, bytes) = (default, []);
+        if (!disk.Exists(source))
+        {
+            return false;
+        }
+
+        try
+        {
+            bytes = disk.Read(source);
+            record = NrbfSerializer.Deserialize<T>(bytes);
+            return true;
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            Log.Error($"Could not read {source}: {exception.Message}");
+            return false;
+        }
+    }
+
+    private bool Holds(string target, byte[] bytes)
+    {
+        var same = false;
+        return disk.Exists(target) && Attempt("read", target, () => same = bytes.SequenceEqual(disk.Read(target))) && same;
+    }
+
+    private void Store(byte[] bytes) => _unwritten = Replace(path, bytes, flush: false) ? null : bytes;
+
+    private bool Replace(string target, byte[] bytes, bool flush) => Attempt("write", target, () =>
+    {
+        if (_untouchable)
+        {
+            throw new IOException("the old file could not be set aside.");
+        }
+
+        disk.Write(target + TemporarySuffix, bytes, flush);
+        disk.Move(target + TemporarySuffix, target);
+    });
+
+    private bool MoveAside(string source)
+    {
+        if (!disk.Exists(source))
+        {
+            return true;
+        }
+
+        var number = 1;
+        while (disk.Exists($"{source}{AsideSuffix}{number}"))
+        {
+            number++;
+        }
+
+        var target = $"{source}{AsideSuffix}{number}";
+        Log.Warning($"Setting {source} aside as {Path.GetFileName(target)}");
+        return Attempt("set aside", source, () => disk.Move(source, target));
+    }
+}
