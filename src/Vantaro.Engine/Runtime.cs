@@ -43,9 +43,11 @@ public static class Runtime
         while (Time.NextFixedStep())
         {
             ComponentLoop.FixedTick();
+            Simulation.FixedStep();
             Scheduler.Resume(WaitPhase.FixedStep);
         }
 
+        Simulation.FrameStep();
         ComponentLoop.Tick();
         Scheduler.Resume(WaitPhase.Frame);
         ComponentLoop.LateTick();
