@@ -11,6 +11,7 @@ public readonly record struct Rect(float Left, float Bottom, float Right, float 
     public Vector2 Min => new(Left, Bottom);
     public Vector2 Max => new(Right, Top);
     public Vector2 Center => (Min + Max) / 2;
+    public bool HasArea => Right > Left && Top > Bottom;
 
     public static Rect Between(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X, max.Y);
 
@@ -21,6 +22,9 @@ public readonly record struct Rect(float Left, float Bottom, float Right, float 
     public bool Overlaps(Rect other) => Left <= other.Right && Right >= other.Left && Bottom <= other.Top && Top >= other.Bottom;
 
     public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    /// <summary>What both cover; without <see cref="HasArea"/> when they are apart.</summary>
+    public Rect Intersection(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
     public Rect Grown(float margin) => new(Left - margin, Bottom - margin, Right + margin, Top + margin);
 }

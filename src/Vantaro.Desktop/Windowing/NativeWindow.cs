@@ -1,0 +1,110 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Vantaro.Desktop.Hosting;
+using Vantaro.Desktop.Native;
+
+namespace Vantaro.Desktop.Windowing;
+
+/// <summary>
+/// The window and its graphics device. MonoGame makes them, but its loop never runs: that one polls the pointer, and
+/// loses a click that goes down and up within a frame. We read the event queue ourselves.
+/// </summary>
+internal sealed class NativeWindow : IDisposable
+{
+    private const int LeastWidth = 320, LeastHeight = 180;
+
+    private readonly Game _game;
+
+    public NativeWindow(string title, int width, int height, bool waitsForDisplay)
+    {
+        Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        Sdl.SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        RequireDisplay();
+        try
+        {
+            _game = new Game { IsMouseVisible = true, Window = { Title = title, AllowUserResizing = true } };
+            IGraphicsDeviceManager graphics = new GraphicsDeviceManager(_game)
+            {
+                GraphicsProfile = GraphicsProfile.HiDef,
+                PreferredBackBufferWidth = width,
+                PreferredBackBufferHeight = height,
+                PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+                SynchronizeWithVerticalRetrace = waitsForDisplay,
+            };
+            graphics.CreateDevice();
+        }
+        catch (Exception failure)
+        {
+            throw new LaunchException($"The window could not be opened; Vantaro needs OpenGL. {failure.GetBaseException().Message}", failure);
+        }
+
+        Sdl.SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
+        Sdl.SetWindowSize(Handle, width, height);
+        Sdl.SetWindowPosition(Handle, Sdl.Centred, Sdl.Centred);
+        Sdl.ShowWindow(Handle);
+        SettleBackBuffer();
+    }
+
+    public GraphicsDevice Device => _game.GraphicsDevice;
+
+    /// <summary>In pixels, as of the last <see cref="FollowSize"/>.</summary>
+    public SKSizeI Size => new(Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight);
+
+    private nint Handle => _game.Window.Handle;
+
+    public void Resize(int width, int height)
+    {
+        Sdl.SetWindowSize(Handle, width, height);
+        SettleBackBuffer();
+    }
+
+    /// <summary>Tells the device the window's present size, by which it places its viewport.</summary>
+    public void FollowSize()
+    {
+        Sdl.GetWindowSize(Handle, out var width, out var height);
+        (Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight) = (width, height);
+    }
+
+    public void ToggleFullScreen() =>
+        Sdl.SetWindowFullScreen(Handle, ~Sdl.GetWindowFlags(Handle) & Sdl.WindowFullScreenDesktop);
+
+    public void SetIcon(SKBitmap icon)
+    {
+        using var straight = new SKBitmap(icon.Info.WithAlphaType(SKAlphaType.Unpremul));
+        using var pixels = icon.PeekPixels();
+        pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        var surface = Sdl.CreateSurface(straight.GetPixels(), icon.Width, icon.Height, 32, straight.RowBytes, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+        Sdl.SetWindowIcon(Handle, surface);
+        Sdl.FreeSurface(surface);
+    }
+
+    /// <summary>What has been drawn since the last present.</summary>
+    public SKImage ReadBackBuffer()
+    {
+        var info = new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        var pixels = new byte[info.BytesSize];
+        Device.GetBackBufferData(pixels);
+        return SKImage.FromPixelCopy(info, pixels);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    // The back buffer takes the window's new size only with the next present.
+    private void SettleBackBuffer()
+    {
+        Device.Clear(Microsoft.Xna.Framework.Color.Black);
+        Device.Present();
+    }
+
+    // Left to itself, SDL falls back on a driver that shows nothing, and the game would run unseen.
+    private static void RequireDisplay()
+    {
+        if (Sdl.InitSubSystem(Sdl.InitVideo) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
+        {
+            Sdl.QuitSubSystem(Sdl.InitVideo);
+            throw new LaunchException("There is no display to open a window on. Start Vantaro from a desktop, or set DISPLAY.");
+        }
+    }
+}
