@@ -1,3 +1,4 @@
+using Vantaro.Engine.Platform;
 using Vantaro.Games;
 
 namespace Vantaro.Playtest;
@@ -7,6 +8,10 @@ public static class App
 {
     public static Driver Start(BootOptions? options = null) => Start(Run.OfTest with { Seed = options?.Seed ?? 1 }, options);
 
-    public static Driver Start(Run run, BootOptions? options = null) =>
-        new((options ?? new BootOptions()) with { Seed = run.Seed }, VantaroApp.Start);
+    /// <param name="start">What to boot in place of the whole game.</param>
+    public static Driver Start(Run run, BootOptions? options = null, Action<Host>? start = null) =>
+        new((options ?? new BootOptions()) with { Seed = run.Seed }, start ?? VantaroApp.Start)
+        {
+            Viewer = run.IsWatched ? new WindowViewer(run) : null,
+        };
 }
