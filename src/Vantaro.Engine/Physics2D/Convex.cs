@@ -7,6 +7,9 @@ internal readonly ref struct Convex(ReadOnlySpan<Vector2> corners, float radius)
 
     public float Radius { get; } = radius;
 
+    /// <summary>From the first corner to the last.</summary>
+    public Vector2 Way => Corners[^1] - Corners[0];
+
     private int SideCount => Corners.Length > 2 ? Corners.Length : 1;
 
     /// <summary>Positive for an anticlockwise path.</summary>

@@ -47,6 +47,19 @@ internal sealed class Outline
     public void AddBox(Rect box, in Matrix3x2 toSpace) =>
         Add([box.Min, new Vector2(box.Right, box.Bottom), box.Max, new Vector2(box.Left, box.Top)], toSpace);
 
+    /// <summary>How many pieces, from the first on, are the same in both.</summary>
+    public int CountSharedPieces(Outline other)
+    {
+        var shared = 0;
+        while (shared < Math.Min(Count, other.Count)
+            && this[shared].Radius == other[shared].Radius && this[shared].Corners.SequenceEqual(other[shared].Corners))
+        {
+            shared++;
+        }
+
+        return shared;
+    }
+
     public bool Contains(Vector2 point) => Overlaps(new Convex([point], 0), Rect.Between(point, point), gap: 0);
 
     /// <summary>Whether the two are no further apart than <paramref name="gap"/>.</summary>

@@ -18,9 +18,9 @@ internal sealed class SolidShape(Collider2D collider)
 
     private const float Density = 1;
 
-    private static readonly Outline Scratch = new();
-
-    private readonly List<Aether.Fixture> _fixtures = [];
+    private readonly List<(int Piece, Aether.Fixture Fixture)> _fixtures = [];
+    private Outline _built = new();
+    private Outline _spare = new();
     private Aether.Body? _host;
     private Body2D? _body;
     private Matrix3x2 _builtAt;
@@ -59,13 +59,18 @@ internal sealed class SolidShape(Collider2D collider)
 
     public void Leave()
     {
-        if (_body is null)
+        if (_host is null)
         {
-            _host?.World.Remove(_host);
-            _fixtures.Clear();
+            return;
         }
 
-        RemoveFixtures();
+        if (_body is null)
+        {
+            _host.World.Remove(_host);
+        }
+
+        RemoveFixtures(0);
+        _built.Clear();
         (_host, _body) = (null, null);
     }
 
@@ -80,48 +85,8 @@ internal sealed class SolidShape(Collider2D collider)
     private static bool Differ(in Matrix3x2 a, in Matrix3x2 b) =>
         Vector2.Distance(a.X, b.X) + Vector2.Distance(a.Y, b.Y) + Vector2.Distance(a.Translation, b.Translation) > Noise;
 
-    private void RemoveFixtures()
+    private static PolygonShape? Polygon(ReadOnlySpan<Vector2> corners)
     {
-        // A body that has left the solver took its fixtures with it.
-        for (var i = 0; i < _fixtures.Count && _host?.World is not null; i++)
-        {
-            _host.Remove(_fixtures[i]);
-        }
-
-        _fixtures.Clear();
-        _body?.Reweigh();
-    }
-
-    private void Build(Aether.Body host, in Matrix3x2 toHost)
-    {
-        RemoveFixtures();
-        (_builtAt, _builtVersion) = (toHost, collider.Version);
-        collider.Trace(Scratch, toHost);
-        for (var i = 0; i < Scratch.Count; i++)
-        {
-            var piece = Scratch[i];
-            if (piece.Corners.Length > 2)
-            {
-                AddPolygon(host, piece.Corners);
-            }
-            else if (piece.Radius > MinLength)
-            {
-                AddRounded(host, piece, continuesChain: i > 0);
-            }
-            else if (Vector2.Distance(piece.Corners[0], piece.Corners[^1]) >= MinLength / 2)
-            {
-                AddEdge(host, i);
-            }
-        }
-    }
-
-    private void AddPolygon(Aether.Body host, ReadOnlySpan<Vector2> corners)
-    {
-        if (MathF.Abs(Convex.SignedArea(corners)) < MinLength * MinLength)
-        {
-            return;
-        }
-
         // Aether takes the hull of these, so the winding of a flipped node does no harm.
         var vertices = new Vertices(corners.Length);
         foreach (var corner in corners)
@@ -129,47 +94,93 @@ internal sealed class SolidShape(Collider2D collider)
             vertices.Add(corner.ToAether());
         }
 
-        Add(host, new PolygonShape(vertices, Density));
+        return MathF.Abs(Convex.SignedArea(corners)) < MinLength * MinLength ? null : new PolygonShape(vertices, Density);
     }
 
-    private void AddRounded(Aether.Body host, Convex piece, bool continuesChain)
+    private void RemoveFixtures(int fromPiece)
     {
-        var (start, end) = (piece.Corners[0], piece.Corners[^1]);
-        Add(host, new CircleShape(piece.Radius, Density) { Position = end.ToAether() });
-        if (start == end)
+        for (; _fixtures.Count > 0 && _fixtures[^1].Piece >= fromPiece; _fixtures.RemoveAt(_fixtures.Count - 1))
+        {
+            // A body that has left the solver took its fixtures with it.
+            if (_host?.World is not null)
+            {
+                _host.Remove(_fixtures[^1].Fixture);
+            }
+        }
+
+        _body?.Reweigh();
+    }
+
+    private void Build(Aether.Body host, in Matrix3x2 toHost)
+    {
+        (_builtAt, _builtVersion) = (toHost, collider.Version);
+        collider.Trace(_spare, toHost);
+
+        // A line that is being drawn keeps all it had but its last piece, which gains a neighbour.
+        var kept = Math.Max(0, _spare.CountSharedPieces(_built) - 1);
+        (_built, _spare) = (_spare, _built);
+        RemoveFixtures(kept);
+        for (var index = kept; index < _built.Count; index++)
+        {
+            var piece = _built[index];
+            if (piece.Corners.Length > 2)
+            {
+                Add(host, index, Polygon(piece.Corners));
+            }
+            else if (piece.Radius > MinLength)
+            {
+                AddRounded(host, index);
+            }
+            else if (piece.Way.Length() >= MinLength / 2)
+            {
+                Add(host, index, Edge(index));
+            }
+        }
+    }
+
+    private void AddRounded(Aether.Body host, int index)
+    {
+        var piece = _built[index];
+        var (start, end, along) = (piece.Corners[0], piece.Corners[^1], piece.Way.Normalized);
+        var onward = index + 1 < _built.Count ? _built[index + 1].Way.Normalized : Vector2.Zero;
+        Add(host, index, new CircleShape(piece.Radius, Density) { Position = end.ToAether() }, -along, onward);
+        if (along == Vector2.Zero)
         {
             return;
         }
 
-        var side = new Vector2(start.Y - end.Y, end.X - start.X).Normalized * (piece.Radius - Skin);
-        AddPolygon(host, [start - side, end - side, end + side, start + side]);
-        if (!continuesChain)
+        var side = new Vector2(-along.Y, along.X) * (piece.Radius - Skin);
+        Add(host, index, Polygon([start - side, end - side, end + side, start + side]), -along, along);
+        if (index == 0)
         {
-            Add(host, new CircleShape(piece.Radius, Density) { Position = start.ToAether() });
+            Add(host, index, new CircleShape(piece.Radius, Density) { Position = start.ToAether() }, onward: along);
         }
     }
 
     // An edge that knows its neighbours does not trip up what slides across the joins.
-    private void AddEdge(Aether.Body host, int index)
+    private EdgeShape Edge(int index)
     {
-        var edge = new EdgeShape(Scratch[index].Corners[0].ToAether(), Scratch[index].Corners[1].ToAether());
+        var edge = new EdgeShape(_built[index].Corners[0].ToAether(), _built[index].Corners[1].ToAether());
         if (index > 0)
         {
-            (edge.HasVertex0, edge.Vertex0) = (true, Scratch[index - 1].Corners[0].ToAether());
+            (edge.HasVertex0, edge.Vertex0) = (true, _built[index - 1].Corners[0].ToAether());
         }
 
-        if (index + 1 < Scratch.Count)
+        if (index + 1 < _built.Count)
         {
-            (edge.HasVertex3, edge.Vertex3) = (true, Scratch[index + 1].Corners[1].ToAether());
+            (edge.HasVertex3, edge.Vertex3) = (true, _built[index + 1].Corners[1].ToAether());
         }
 
-        Add(host, edge);
+        return edge;
     }
 
-    private void Add(Aether.Body host, Shape shape)
+    private void Add(Aether.Body host, int piece, Shape? shape, Vector2 back = default, Vector2 onward = default)
     {
-        var fixture = host.CreateFixture(shape);
-        fixture.Tag = collider;
-        _fixtures.Add(fixture);
+        if (shape is not null)
+        {
+            var fixture = host.CreateFixture(shape);
+            fixture.Tag = new FixtureTag(collider, back, onward);
+            _fixtures.Add((piece, fixture));
+        }
     }
 }

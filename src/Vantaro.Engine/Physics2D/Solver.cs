@@ -41,10 +41,15 @@ internal sealed class Solver
         World.Step(seconds);
     }
 
+    private static FixtureTag TagOf(Aether.Fixture fixture) => (FixtureTag)fixture.Tag;
+
+    private static bool IsBuried(Aether.Fixture fixture, AetherVector outward) =>
+        TagOf(fixture).IsBuried(fixture.Body.GetLocalVector(outward).ToVector3().XY);
+
     // Layers are judged here and not by Aether's filter, which is asked only once for a pair that stays close.
     private void Judge(Contact contact, ref Manifold previous)
     {
-        var (a, b) = ((Collider2D)contact.FixtureA.Tag, (Collider2D)contact.FixtureB.Tag);
+        var (a, b) = (TagOf(contact.FixtureA).Collider, TagOf(contact.FixtureB).Collider);
         if (contact.Manifold.PointCount == 0 || !a.Meets(b))
         {
             contact.Enabled = false;
@@ -52,6 +57,12 @@ internal sealed class Solver
         }
 
         contact.GetWorldManifold(out var towardsB, out var points);
+        if (IsBuried(contact.FixtureA, towardsB) || IsBuried(contact.FixtureB, -towardsB))
+        {
+            contact.Enabled = false;
+            return;
+        }
+
         var point = contact.Manifold.PointCount == 1 ? points[0] : (points[0] + points[1]) / 2;
         var velocity = contact.FixtureB.Body.LinearVelocity - contact.FixtureA.Body.LinearVelocity;
         var touch = new Touch(a, b, point.ToVector3(), -towardsB.ToVector3(), velocity.ToVector3());
