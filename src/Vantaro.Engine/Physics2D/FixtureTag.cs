@@ -7,5 +7,6 @@ internal sealed record FixtureTag(Collider2D Collider, Vector2 Back, Vector2 Onw
     private const float MaxLean = 0.01f;
 
     /// <summary>A contact that leans over a neighbouring fixture is with a buried corner, and would make a rolling ball hop.</summary>
-    public bool IsBuried(Vector2 outwardNormal) => Vector2.Dot(outwardNormal, Back) > MaxLean || Vector2.Dot(outwardNormal, Onward) > MaxLean;
+    public bool IsBuried(Vector2 outwardNormal) =>
+        Vector2.Dot(outwardNormal, Back) > MaxLean || Vector2.Dot(outwardNormal, Onward) > MaxLean;
 }

@@ -87,14 +87,20 @@ internal sealed class SolidShape(Collider2D collider)
 
     private static PolygonShape? Polygon(ReadOnlySpan<Vector2> corners)
     {
-        // Aether takes the hull of these, so the winding of a flipped node does no harm.
+        var area = Convex.SignedArea(corners);
         var vertices = new Vertices(corners.Length);
         foreach (var corner in corners)
         {
             vertices.Add(corner.ToAether());
         }
 
-        return MathF.Abs(Convex.SignedArea(corners)) < MinLength * MinLength ? null : new PolygonShape(vertices, Density);
+        // A flipped node winds its corners the wrong way round.
+        if (area < 0)
+        {
+            vertices.Reverse();
+        }
+
+        return MathF.Abs(area) < MinLength * MinLength ? null : new PolygonShape(vertices, Density);
     }
 
     private void RemoveFixtures(int fromPiece)
