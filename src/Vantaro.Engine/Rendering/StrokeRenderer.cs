@@ -3,19 +3,19 @@ namespace Vantaro.Engine.Rendering;
 /// <summary>Draws a ribbon that faces the camera along a path: plain with round ends, or covered with a sprite.</summary>
 public abstract class StrokeRenderer : Renderer
 {
-    /// <summary>A turn with a smaller cosine is rounded off, since a mitre would spike.</summary>
-    private const float SharpTurn = 0.8f;
+    // Cosines of the turns at which a mitre starts to look like a corner, and to spike.
+    private const float VisibleTurn = 0.98f;
+    private const float SharpTurn = 0.45f;
 
     private const float ShortestSegment = 1e-3f;
 
     /// <summary>How much taller the pill's picture is than the pill, which leaves room for its smoothed edge.</summary>
-    private const float PillMargin = 1.125f;
+    private const float PillMargin = 1.5f;
 
     // Its ends are a plain stroke's caps, and its middle is the stroke itself.
     private static readonly OutlinePicture Pill = new(
-        "M-36-16H36A16 16 0 0 1 36 16H-36A16 16 0 0 1-36-16Z", strokeWidth: 0, new Rect(-0.54f, -0.18f, 0.54f, 0.18f));
+        "M-48-16H48A16 16 0 0 1 48 16H-48A16 16 0 0 1-48-16Z", strokeWidth: 0, new Rect(-0.72f, -0.24f, 0.72f, 0.24f));
 
-    private static readonly Rect PillBody = new(1 / 3f, 0, 2 / 3f, 1);
     private static readonly Rect PillEnd = new(5 / 6f, 0, 1, 1);
 
     private static readonly List<Vector3> Path = new(capacity: 256);
@@ -81,8 +81,13 @@ public abstract class StrokeRenderer : Renderer
 
     private static Vector3 HeadingOf(int segment) => (Path[segment + 1] - Path[segment]).Normalized;
 
-    private static bool IsSmoothAt(int point) =>
-        point > 0 && point < Path.Count - 1 && Vector3.Dot(HeadingOf(point - 1), HeadingOf(point)) > SharpTurn;
+    // A short segment takes a short piece of the pill, so that the host needs it at few different proportions.
+    private static void DrawBody(Painter painter, Edge from, Edge to)
+    {
+        var lengthInWidths = Vector3.Distance(from.Point, to.Point) / (from.Side.Length() + to.Side.Length());
+        var share = MathF.Min(lengthInWidths, 1) * Pill.Size.Y / Pill.Size.X;
+        DrawBetween(painter, Pill, Rect.Around(Rect.Unit.Center, new Vector2(share, 1)), from, to);
+    }
 
     private static void DrawCap(Painter painter, Edge edge, Vector3 heading)
     {
@@ -114,13 +119,13 @@ public abstract class StrokeRenderer : Renderer
             }
             else
             {
-                DrawBetween(painter, Pill, PillBody, from, to);
+                DrawBody(painter, from, to);
                 if (i == 0)
                 {
                     DrawCap(painter, from, -heading);
                 }
 
-                if (!IsSmoothAt(i + 1))
+                if (!IsMitredAt(i + 1))
                 {
                     DrawCap(painter, to, heading);
                 }
@@ -145,9 +150,17 @@ public abstract class StrokeRenderer : Renderer
         }
     }
 
+    // A round join overlaps the next segment, which shows as a blot unless the stroke is solid.
+    private bool IsMitredAt(int point)
+    {
+        var isSolid = Sprite is null && Alpha >= 1 && ColorAlong.Length == 0 && Blend == BlendMode.Alpha;
+        return point > 0 && point < Path.Count - 1
+            && Vector3.Dot(HeadingOf(point - 1), HeadingOf(point)) > (isSolid ? VisibleTurn : SharpTurn);
+    }
+
     private Edge EdgeAt(Painter painter, int point, Vector3 heading, float along, bool isOutline)
     {
-        var tangent = IsSmoothAt(point) ? (HeadingOf(point - 1) + HeadingOf(point)).Normalized : heading;
+        var tangent = IsMitredAt(point) ? (HeadingOf(point - 1) + HeadingOf(point)).Normalized : heading;
         var mitre = 1 / Vector3.Dot(tangent, heading);
         var halfWidth = Width * Ramp.At(WidthAlong, along) / 2 + (isOutline ? OutlineWidth : 0);
         var side = Vector3.Cross(painter.LineOfSight(Path[point]), tangent).Normalized;

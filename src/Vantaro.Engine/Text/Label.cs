@@ -12,6 +12,9 @@ public sealed class Label(string text = "") : Renderer
 
     public static readonly Color Ink = Color.Hex(0x2B1B52);
 
+    private const float HeadlineSize = 1;
+    private const float TextOutline = 0.1f;
+    private const float HeadlineOutline = 0.065f;
     private const int LongestNumber = 11;
 
     /// <summary>How far accents, tails and the outline may reach beyond the lines, in ems.</summary>
@@ -20,6 +23,7 @@ public sealed class Label(string text = "") : Renderer
     private readonly TextLayout _layout = new();
     private string? _text = text;
     private int? _number;
+    private float? _outlineWidth;
     private bool _isStale = true;
 
     public string Text
@@ -50,8 +54,12 @@ public sealed class Label(string text = "") : Renderer
 
     public VerticalAlign VerticalAlign { get; set => Change(ref field, value); } = VerticalAlign.Middle;
 
-    /// <summary>In ems; 0 for none.</summary>
-    public float OutlineWidth { get; set; } = 0.1f;
+    /// <summary>In ems; 0 for none. Unless set, it is finer on headlines, which it would clog.</summary>
+    public float OutlineWidth
+    {
+        get => _outlineWidth ?? (Size < HeadlineSize ? TextOutline : HeadlineOutline);
+        set => _outlineWidth = value;
+    }
 
     public Color OutlineColor { get; set; } = Ink;
 

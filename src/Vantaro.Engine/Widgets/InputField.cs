@@ -9,7 +9,7 @@ public sealed class InputField(Label label) : Button
     private const float BlinkSeconds = 1;
 
     /// <summary>In ems.</summary>
-    private const float CaretGap = 0.04f;
+    private const float CaretGap = 0.14f;
 
     private readonly Label _caret = CreateCaret(label);
     private string _text = label.Text;

@@ -16,7 +16,7 @@ public sealed class StrokeTests : IDisposable
         Assert.Empty(Runtime.Draw().Items);
 
         line.Points.AddRange([new(2, 0, 0), new(2, 0, 0), new(0, 0.01f, 0), new(2, 0.02f, 0)]);
-        var room = new Rect(0, 0, 2, 0).Grown(0.15f);
+        var room = new Rect(0, 0, 2, 0).Grown(0.2f);
         Assert.NotEmpty(Runtime.Draw().Items);
         Assert.All(Runtime.Draw().Items, item => Assert.Equal(room, room.Union(item.Quad.Extent)));
     }
@@ -42,6 +42,17 @@ public sealed class StrokeTests : IDisposable
         trail.Emitting = true;
         _game.Step(10);
         Assert.True(Covered().Right < -4);
+    }
+
+    [Fact]
+    public void AMovingTrailAllocatesNothing()
+    {
+        _node.Add(new TrailRenderer { OutlineWidth = 0.05f });
+        _game.Stepping += () => _node.XY = Vector2.FromAngle(10 * Time.Frame);
+        _game.Wait(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _game.Wait(2);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     private static Rect Covered() => Runtime.Draw().Items.Select(item => item.Quad.Extent).Aggregate((a, b) => a.Union(b));
