@@ -24,7 +24,8 @@ public sealed class StrokeTests : IDisposable
     [Fact]
     public void ATiledSpriteStartsOverAlongTheLine()
     {
-        _node.Add(new LineRenderer { Sprite = "ui/pixel", Tiled = true, Width = 1, Points = { default, new(1.5f, 0, 0), new(2.25f, 0, 0) } });
+        var line = _node.Add(new LineRenderer { Sprite = "ui/pixel", Tiled = true, Width = 1 });
+        line.Points.AddRange([Vector3.Zero, new(1.5f, 0, 0), new(2.25f, 0, 0)]);
         Assert.Equal([(0, 1), (0, 0.5f), (0.5f, 1), (0, 0.25f)], Runtime.Draw().Items.Select(item => (item.Part.Left, item.Part.Right)));
     }
 
