@@ -1,0 +1,189 @@
+using Vantaro.Engine.Storage;
+
+namespace Vantaro.Engine.Tests.Storage;
+
+public sealed class SafeFileTests
+{
+    private const string Name = "save";
+
+    [Theory]
+    [InlineData(false, new[] { 2, 3 })]
+    [InlineData(true, new[] { 1, 3 })]
+    public void ACrashAtAnyStepOfASaveLeavesAWholeState(bool powerCut, int[] possible)
+    {
+        var found = CrashAtEveryStep(Saved, powerCut, file =>
+        {
+            file.Save(new Purse { Coins = 3 });
+            file.Checkpoint();
+        });
+
+        Assert.Equal(possible.Cast<int?>(), found);
+    }
+
+    [Fact]
+    public void ACrashAtAnyStepOfARecoveryStillRecovers() =>
+        Assert.Equal([1], CrashAtEveryStep(() => Damaged(Name), powerCut: true, file => file.TryLoad<Purse>(out _)));
+
+    [Fact]
+    public void ACrashWhileDeletingNeverBringsBackAnOlderState() =>
+        Assert.Equal([2, null], CrashAtEveryStep(Saved, powerCut: false, file => file.Delete()));
+
+    [Fact]
+    public void AnyCutOrFlipGivesTheLastGoodCopyAndKeepsTheDamagedFile()
+    {
+        var whole = Saved().Files[Name];
+        var cuts = Enumerable.Range(0, whole.Length).Select(length => whole[..length]);
+        var flips = Enumerable.Range(0, whole.Length * 8)
+            .Select(bit => whole.Select((value, at) => (byte)(at == bit / 8 ? value ^ (1 << bit % 8) : value)).ToArray());
+        foreach (var damaged in cuts.Concat(flips))
+        {
+            var disk = Saved();
+            disk.Files[Name] = damaged;
+
+            Assert.Equal(1, Reopen(disk));
+            Assert.Equal(damaged, disk.Files[Name + ".aside1"]);
+        }
+    }
+
+    [Fact]
+    public void WithNoReadableCopyTheFileCountsAsMissingAndNothingIsOverwritten()
+    {
+        var disk = Damaged(Name, Name + ".good", Name + ".aside1");
+        var file = new SafeFile(Name, disk);
+        var losses = 0;
+
+        Assert.False(file.TryLoad<Purse>(out _, () => losses++));
+        Assert.False(file.TryLoad<Purse>(out _, () => losses++));
+
+        Assert.Equal(1, losses);
+        Assert.Equal([Name + ".aside1", Name + ".aside2", Name + ".good.aside1"], disk.Files.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeSetAsideIsNeitherReplacedNorDeleted()
+    {
+        var disk = Damaged(Name);
+        var (file, damaged) = (new SafeFile(Name, disk), disk.Files[Name]);
+        disk.RefusesMoves = true;
+        file.TryLoad<Purse>(out _);
+        disk.RefusesMoves = false;
+
+        file.Save(new Purse());
+        file.Delete();
+
+        Assert.Equal(damaged, disk.Files[Name]);
+    }
+
+    [Fact]
+    public void AFullDiskIsLoggedKeepsTheOldFileAndIsTriedAgain()
+    {
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        var disk = Saved();
+        var file = new SafeFile(Name, disk);
+        disk.IsFull = true;
+
+        file.Save(new Purse { Coins = 3 });
+
+        Assert.Equal(LogLevel.Error, Assert.Single(logged).Level);
+        Assert.Equal(2, Reopen(disk));
+        Assert.True(file.TryLoad<Purse>(out var inMemory) && inMemory.Coins == 3);
+
+        disk.IsFull = false;
+        file.Checkpoint();
+        Assert.Equal(3, Reopen(disk));
+    }
+
+    [Fact]
+    public void OnlyTheFirstReadAndCheckpointsWaitForTheDisk()
+    {
+        var disk = Saved();
+        var (file, before) = (new SafeFile(Name, disk), disk.Flushes);
+
+        for (var coins = 10; coins < 20; coins++)
+        {
+            file.TryLoad<Purse>(out _);
+            file.Save(new Purse { Coins = coins });
+        }
+
+        Assert.Equal(before + 1, disk.Flushes);
+        disk.LoseUnflushed();
+        Assert.Equal(2, Reopen(disk));
+    }
+
+    [Fact]
+    public void PreferencesOutliveARestartAndADamagedFile()
+    {
+        using var folder = new TempFolder();
+        var options = new BootOptions { DataFolder = folder.Path };
+        Sandbox.Run(() =>
+        {
+            using var game = new Driver(options);
+            Preferences.SetFloat("retyped", 1.5f);
+            Preferences.SetInt("retyped", 4);
+            Preferences.SetFloat("speed", 0.25f);
+            Preferences.SetInt("gone", 1);
+            Preferences.DeleteKey("gone");
+            game.Quit();
+        });
+        File.WriteAllText(Path.Combine(folder.Path, "Preferences.binary"), "damaged");
+
+        using var game = new Driver(options);
+
+        Assert.Equal((4, -1f), (Preferences.GetInt("retyped"), Preferences.GetFloat("retyped", -1)));
+        Assert.Equal(0.25f, Preferences.GetFloat("speed"));
+        Assert.False(Preferences.HasKey("gone"));
+    }
+
+    /// <summary>A file of 2 coins whose last good copy has 1.</summary>
+    private static MemoryDisk Saved()
+    {
+        var disk = new MemoryDisk();
+        var file = new SafeFile(Name, disk);
+        file.Save(new Purse { Coins = 1 });
+        file.Checkpoint();
+        file.Save(new Purse { Coins = 2 });
+        return disk;
+    }
+
+    private static MemoryDisk Damaged(params string[] paths)
+    {
+        var disk = Saved();
+        foreach (var path in paths)
+        {
+            disk.Files[path] = [1, 2, 3];
+        }
+
+        return disk;
+    }
+
+    private static int? Reopen(MemoryDisk disk) => new SafeFile(Name, disk).TryLoad<Purse>(out var purse) ? purse.Coins : null;
+
+    /// <summary>The different states found after crashing at the first step, the second, and so on until none is left.</summary>
+    private static List<int?> CrashAtEveryStep(Func<MemoryDisk> prepare, bool powerCut, Action<SafeFile> act)
+    {
+        List<int?> found = [];
+        for (var (steps, crashed) = (0, true); crashed; steps++)
+        {
+            var disk = prepare();
+            disk.StepsLeft = steps;
+            var thrown = Record.Exception(() => act(new SafeFile(Name, disk)));
+            Assert.True(thrown is null or MemoryDisk.Crash, thrown?.ToString());
+            (crashed, disk.StepsLeft) = (thrown is not null, int.MaxValue);
+            if (powerCut)
+            {
+                disk.LoseUnflushed();
+            }
+
+            found.Add(Reopen(disk));
+        }
+
+        return [.. found.Distinct()];
+    }
+
+    [SavedAs("Purse")]
+    private sealed class Purse
+    {
+        public int Coins { get; set; }
+    }
+}
