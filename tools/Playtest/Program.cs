@@ -4,6 +4,7 @@ using Vantaro.Playtest.Commands;
 var playtest = new RootCommand("Plays Vantaro through the pointer and the keys alone.")
 {
     BootCommand.Create(),
+    GalleryCommand.Create(),
 };
 
 return playtest.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -28,8 +28,8 @@ public sealed class ClipFile
     /// <summary>The drawings that it is written for, which the content check and the gallery try it on.</summary>
     public IReadOnlyList<string> Rigs { get; private set; }
 
-    /// <summary>Bones that some of the rigs lack; there, their keys are skipped.</summary>
-    public IReadOnlySet<string> OptionalBones => _optionalBones;
+    /// <summary>Bones that it says some of its rigs lack; there, their keys are skipped.</summary>
+    public IReadOnlyList<string> OwnOptionalBones { get; private set; } = [];
 
     /// <summary>By name, with those of the included file.</summary>
     public IReadOnlyDictionary<string, Clip> Clips => _clips;
@@ -65,6 +65,8 @@ public sealed class ClipFile
 
     internal static string FileOf(string name) => $"animations/{name}.json";
 
+    internal bool IsOptional(string bone) => _optionalBones.Contains(bone);
+
     /// <summary>The error for a field of one of the file's clips that does not fit what it is played on.</summary>
     internal ContentException Misfit(Clip clip, string field, string complaint) =>
         new(FileOf(Name), new FormatException($"{clip.Name}, {field}: {complaint}"));
@@ -79,7 +81,8 @@ public sealed class ClipFile
                 Rigs = Names(field.Value);
                 break;
             case ("optional", JsonValueKind.Array):
-                _optionalBones.UnionWith(Names(field.Value));
+                OwnOptionalBones = Names(field.Value);
+                _optionalBones.UnionWith(OwnOptionalBones);
                 break;
             case ("include", JsonValueKind.String):
                 Include(Load(field.Value.ToString()));

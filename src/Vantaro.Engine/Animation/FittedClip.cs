@@ -31,7 +31,7 @@ internal sealed class FittedClip
 
         int? BoneOf(string name, string channel) => rig.FindBone(name) switch
         {
-            Rig.NoBone when file.OptionalBones.Contains(name) => null,
+            Rig.NoBone when file.IsOptional(name) => null,
             Rig.NoBone => throw file.Misfit(clip, $"{name}.{channel}", $"{rig} has no bone \"{name}\""),
             var bone => bone,
         };
