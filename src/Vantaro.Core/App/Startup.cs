@@ -1,3 +1,8 @@
+using Vantaro.Core.Scenes.Lobby;
+using Vantaro.Core.Scenes.MissionControl;
+using Vantaro.Core.Scenes.ParentalGate;
+using Vantaro.Core.Scenes.Splash;
+
 namespace Vantaro.Core.App;
 
 /// <summary>Names the app's scenes, creates its root and opens the first scene.</summary>
@@ -5,5 +10,13 @@ public static class Startup
 {
     public static void Run()
     {
+        Stage.Register(SceneNames.Splash, SplashScene.Build);
+        Stage.Register(SceneNames.Lobby, LobbyScene.Build);
+        Stage.Register(SceneNames.Transition, Transition.Build);
+        Stage.Register(SceneNames.ParentalControl, ParentalControlScene.Build);
+        Stage.Register(SceneNames.MissionControl, MissionControlScene.Build);
+
+        Main.AutoInit();
+        ManagerScenes.LoadScene(SceneNames.Splash);
     }
 }

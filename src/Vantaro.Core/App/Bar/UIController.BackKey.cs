@@ -1,5 +1,6 @@
 using Vantaro.Core.Scenes.ChooseGameCards;
 using Vantaro.Core.Scenes.ParentalGate;
+using Vantaro.Core.Tutorial;
 
 namespace Vantaro.Core.App.Bar;
 

@@ -1,3 +1,5 @@
+using Vantaro.Core.Tutorial;
+
 namespace Vantaro.Core.App.Bar;
 
 /// <summary>The top bar, which stays over every scene. Each screen sets the state that says what it shows.</summary>

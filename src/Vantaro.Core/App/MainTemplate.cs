@@ -1,0 +1,30 @@
+using Vantaro.Core.Economy;
+
+namespace Vantaro.Core.App;
+
+/// <summary>The template of the root. Its components are created in the order in which they are added here.</summary>
+internal static class MainTemplate
+{
+    public static Main Create()
+    {
+        var root = new Node("Main");
+        root.AddChild(UiCamera.Create());
+        root.AddChild("Sound").Add(new ManagerSound());
+
+        // The start-up sequence needs the sound manager; whatever reads saved progress is added after it.
+        var main = root.Add(new Main
+        {
+            UIController = root.AddChild(TopBar.Create()),
+            PopupManager = root.AddChild("Popups").Add(new PopupManager()),
+            HandTemplate = Hand.Create,
+        });
+
+        var progress = root.AddChild("Progress");
+        progress.Add(new ManagerUserXP());
+        progress.Add(new ManagerCharacters());
+        progress.Add(new ManagerStarShipEnergy());
+
+        root.AddChild(ProgressEffects.Create());
+        return main;
+    }
+}
