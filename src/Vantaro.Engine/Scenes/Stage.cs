@@ -13,6 +13,9 @@ public static class Stage
     /// <summary>Raised once a scene's components are activated, before they begin.</summary>
     public static event Action<Scene, LoadMode>? SceneLoaded;
 
+    /// <summary>Raised as a single load takes over, while the old scenes are still whole.</summary>
+    public static event Action? Leaving;
+
     /// <summary>The scene of the last single load, which is where nodes without a parent are spawned.</summary>
     public static Scene? ActiveScene { get; private set; }
 
@@ -169,6 +172,11 @@ public static class Stage
 
     private static void Activate(string name, LoadMode mode)
     {
+        if (mode == LoadMode.Single)
+        {
+            Leaving?.Invoke();
+        }
+
         while (mode == LoadMode.Single && Loaded.Count > 0)
         {
             Remove(Loaded[^1]);
