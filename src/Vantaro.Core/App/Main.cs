@@ -1,6 +1,7 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames;
 using Vantaro.Core.Tutorial;
+using Vantaro.Core.Widgets.Pointing;
 using Vantaro.Engine.Platform;
 
 namespace Vantaro.Core.App;

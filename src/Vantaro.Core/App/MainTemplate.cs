@@ -1,4 +1,5 @@
 using Vantaro.Core.Economy;
+using Vantaro.Core.Widgets.Pointing;
 
 namespace Vantaro.Core.App;
 
