@@ -6,12 +6,20 @@ namespace Vantaro.Desktop.Drawing;
 /// Where a picture shows and where it hides what is behind, as shares of it. Without a graphics card every pixel
 /// drawn costs the same, clear or not, so these are what keep layers of scenery affordable.
 /// </summary>
-/// <param name="Extent">One rectangle around all that shows.</param>
 /// <param name="Shown">Rectangles, not overlapping, that hold all that shows.</param>
+/// <param name="Mesh">The same for a slanted quad: these meet corner to corner, or stray pixels would open between them.</param>
 /// <param name="Opaque">Rectangles with nothing but opaque pixels.</param>
-internal sealed record Coverage(Rect Extent, Rect[] Shown, Rect[] Opaque)
+internal sealed record Coverage(Rect[] Shown, Rect[] Mesh, Rect[] Opaque)
 {
+    public static readonly Coverage None = new([], [], []);
+
     private const int CellSize = 24;
+
+    /// <summary>Cells along each side of a mesh's square.</summary>
+    private const int MeshCells = 2;
+
+    /// <summary>A mesh with more of its squares filled than this is no better than one quad.</summary>
+    private const float FullestMesh = 0.75f;
 
     /// <summary>Pixels; a smaller picture is not worth cutting up.</summary>
     private const int LeastArea = 160 * 160;
@@ -27,12 +35,16 @@ internal sealed record Coverage(Rect Extent, Rect[] Shown, Rect[] Opaque)
 
     public static Coverage Of(Raster raster)
     {
-        var area = raster.Trimmed;
-        var extent = raster.ShareOf(area);
-        if (raster.IsBlank || area.Width * area.Height < LeastArea)
+        if (raster.IsBlank)
         {
-            var isOpaque = !raster.IsBlank && FillOf(raster, area) == Fill.Opaque;
-            return new Coverage(extent, raster.IsBlank ? [] : [extent], isOpaque ? [extent] : []);
+            return None;
+        }
+
+        var area = raster.Trimmed;
+        Rect[] whole = [raster.ShareOf(area)];
+        if (area.Width * area.Height < LeastArea)
+        {
+            return new Coverage(whole, whole, FillOf(raster, area) == Fill.Opaque ? whole : []);
         }
 
         var cells = new Fill[(area.Height + CellSize - 1) / CellSize, (area.Width + CellSize - 1) / CellSize];
@@ -44,9 +56,28 @@ internal sealed record Coverage(Rect Extent, Rect[] Shown, Rect[] Opaque)
             }
         }
 
-        return new Coverage(extent, Shares(Fill.Mixed), Shares(Fill.Opaque));
+        var mesh = MeshOf(cells);
+        var isSparse = mesh.Count * MeshCells * MeshCells < cells.Length * FullestMesh;
+        return new Coverage(Shares(Merge(cells, Fill.Mixed)), isSparse ? Shares(mesh) : whole, Shares(Merge(cells, Fill.Opaque)));
 
-        Rect[] Shares(Fill least) => [.. Merge(cells, least).Select(block => raster.ShareOf(PixelsOf(block, area)))];
+        Rect[] Shares(IEnumerable<SKRectI> blocks) => [.. blocks.Select(block => raster.ShareOf(PixelsOf(block, area)))];
+    }
+
+    private static HashSet<SKRectI> MeshOf(Fill[,] cells)
+    {
+        HashSet<SKRectI> squares = [];
+        for (var row = 0; row < cells.GetLength(0); row++)
+        {
+            for (var column = 0; column < cells.GetLength(1); column++)
+            {
+                if (cells[row, column] != Fill.Clear)
+                {
+                    squares.Add(SKRectI.Create(column - column % MeshCells, row - row % MeshCells, MeshCells, MeshCells));
+                }
+            }
+        }
+
+        return squares;
     }
 
     private static SKRectI PixelsOf(SKRectI block, SKRectI area) => new(

@@ -128,8 +128,11 @@ internal sealed class FrameRenderer : IDisposable
         var part = Rect.Between(Vector2.Min(item.Part.Min, item.Part.Max), Vector2.Max(item.Part.Min, item.Part.Max));
         if (!placed.Quad.IsUpright)
         {
-            // Slanted pieces would not join without stray pixels between them.
-            _batch.Add(item, placed.Quad, tile, tile.Coverage.Extent.Intersection(part));
+            foreach (var area in tile.Coverage.Mesh)
+            {
+                _batch.Add(item, placed.Quad, tile, area.Intersection(part));
+            }
+
             return;
         }
 
@@ -141,22 +144,10 @@ internal sealed class FrameRenderer : IDisposable
                 continue;
             }
 
-            var pixels = placement.ToPixels(share);
-            foreach (var piece in _occlusion.Uncovered(order, pixels))
+            foreach (var piece in _occlusion.Uncovered(order, placement.ToPixels(share)))
             {
-                _batch.Add(item, placed.Quad, tile, KeepEdges(placement, piece, pixels, share));
+                _batch.Add(item, placed.Quad, tile, placement.ShareOfPiece(piece, share));
             }
         }
-    }
-
-    /// <summary>A piece as a share of the picture. An edge that was not cut keeps its exact value, or rounding would open seams.</summary>
-    private static Rect KeepEdges(Placement placement, Rect piece, Rect pixels, Rect share)
-    {
-        var cut = placement.ToShare(piece);
-        var (left, right) = (piece.Left == pixels.Left, piece.Right == pixels.Right);
-        var (bottom, top) = (piece.Bottom == pixels.Bottom, piece.Top == pixels.Top);
-        (left, right) = placement.Span.X < 0 ? (right, left) : (left, right);
-        (bottom, top) = placement.Span.Y < 0 ? (top, bottom) : (bottom, top);
-        return new Rect(left ? share.Left : cut.Left, bottom ? share.Bottom : cut.Bottom, right ? share.Right : cut.Right, top ? share.Top : cut.Top);
     }
 }

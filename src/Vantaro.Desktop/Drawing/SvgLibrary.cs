@@ -14,6 +14,20 @@ internal sealed class SvgLibrary : IDisposable
     private readonly ConcurrentDictionary<string, Lazy<SKPicture>> _drawings = [];
     private readonly ConcurrentDictionary<string, Lazy<Dictionary<string, SKPicture>>> _groups = [];
 
+    /// <summary>Gets the parser loaded and compiled, which takes as long as opening the window and can be done meanwhile.</summary>
+    public static void WarmUp()
+    {
+        using var svg = new SKSvg();
+        svg.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9" width="9" height="9" stroke="#000" stroke-linejoin="round">
+              <linearGradient id="a"><stop stop-color="#fff"/><stop offset="1" stop-opacity="0"/></linearGradient>
+              <clipPath id="b"><rect width="8" height="8" rx="1"/></clipPath>
+              <g clip-path="url(#b)" transform="rotate(1)" opacity=".5"><path id="c" d="M1 1c1 1 2 0 3 3a1 1 0 0 1-2 2Z"/></g>
+              <circle r="1" fill="url(#a)"/><use href="#c"/>
+            </svg>
+            """);
+    }
+
     /// <summary>A whole file, or one group of it in its place. The cull rectangle is the view box.</summary>
     public SKPicture Get(string path, string? group = null) => group is null
         ? _drawings.GetOrAdd(path, static path => new(() => ReadWhole(path))).Value
@@ -68,7 +82,8 @@ internal sealed class SvgLibrary : IDisposable
                 // A group's own bounds leave out its strokes, so the clip is simply far outside the view box.
                 var clip = ShimSkiaSharp.SKRect.Create(-box.Width * 4, -box.Height * 4, box.Width * 9, box.Height * 9);
                 using var drawing = svg.CreateRetainedSceneNodePicture(node, clip);
-                groups[id] = Record(drawing, box, node.Parent is { } parent ? svg.SkiaModel.ToSKMatrix(parent.TotalTransform) : SKMatrix.Identity);
+                var placement = node.Parent is { } parent ? svg.SkiaModel.ToSKMatrix(parent.TotalTransform) : SKMatrix.Identity;
+                groups[id] = Record(drawing, box, placement);
             }
         }
 

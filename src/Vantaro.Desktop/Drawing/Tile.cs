@@ -25,6 +25,5 @@ internal sealed class Tile
     /// <summary>The last frame that drew it.</summary>
     public long LastDrawn { get; set; }
 
-    /// <summary>A stand-in for a picture that could not be read.</summary>
-    public static Tile Blank(Vector2 density) => new() { Density = density, Coverage = new Coverage(default, [], []) };
+    public static Tile Blank(Vector2 density) => new() { Density = density, Coverage = Coverage.None };
 }

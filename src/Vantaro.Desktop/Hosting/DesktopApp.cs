@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Vantaro.Desktop.Drawing;
 using Vantaro.Engine.Platform;
 using Vantaro.Games;
 
@@ -21,6 +22,7 @@ internal static class DesktopApp
         {
             var content = ContentFolder.Find();
             using var data = DataFolder.Claim(dataPath);
+            Task.Run(SvgLibrary.WarmUp);
             using var window = GameWindow.Open(FirstWidth, FirstHeight, waitsForDisplay: true);
             using var log = new LogFile(data.FullPath, Console.Error);
             Log.Written += log.Write;

@@ -21,8 +21,24 @@ internal sealed class AudioDevice : IDisposable
 
     public AudioDevice()
     {
-        var format = new SdlAudioFormat { Rate = SoundMixer.Rate, Encoding = SdlAudioFormat.Float32, Channels = 2, BufferFrames = BlockFrames };
-        _device = Sdl.InitSubSystem(Sdl.InitAudio) == 0 ? Sdl.OpenAudioDevice(name: 0, capture: 0, format, obtained: 0, allowedChanges: 0) : 0;
+        // Where there is no card, only a sound server can help, and ALSA would fill the console with its complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            Sdl.SetHint("SDL_AUDIODRIVER", "pulseaudio");
+        }
+
+        var format = new SdlAudioFormat
+        {
+            Rate = SoundMixer.Rate,
+            Encoding = SdlAudioFormat.Float32,
+            Channels = 2,
+            BufferFrames = BlockFrames,
+        };
+        if (Sdl.InitSubSystem(Sdl.InitAudio) == 0)
+        {
+            _device = Sdl.OpenAudioDevice(name: 0, capture: 0, format, obtained: 0, allowedChanges: 0);
+        }
+
         if (_device == 0)
         {
             Log.Info($"There is no sound card, so the game is silent. {Sdl.Error}");

@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vantaro.Desktop.Tests.Support;
+
+/// <summary>An X server of one test's own, with a hand on its mouse and an eye on its pixels.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    /// <summary>The collection of the tests that open a window in this process, which has only one at a time.</summary>
+    public const string InProcess = "Window in this process";
+
+    private readonly TempFolder _frameBuffer = new();
+    private readonly Process _server;
+
+    public VirtualDisplay()
+    {
+        string[] options = ["-displayfd", "1", "-screen", "0", "1600x1000x24", "-nolisten", "tcp", "-noreset", "-fbdir", _frameBuffer.Path];
+        _server = Tool.Start("Xvfb", options);
+        Name = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd())}";
+    }
+
+    public string Name { get; }
+
+    /// <summary>Opens a window here from this process. The managed environment is a copy, which SDL does not see.</summary>
+    public GameWindow OpenWindow(int width, int height)
+    {
+        SetEnvironment("DISPLAY", Name, overwrite: 1);
+        SetEnvironment("SDL_VIDEODRIVER", "x11", overwrite: 1);
+        return GameWindow.Open(width, height);
+    }
+
+    /// <summary>Runs an xdotool command line, and gives what it printed.</summary>
+    public string Do(string commands) => Tool.Run("xdotool", commands.Split(' '), ("DISPLAY", Name)).Output.Trim();
+
+    /// <summary>The id of the game's window, or an empty string while there is none.</summary>
+    public string FindWindow() => Do($"search --onlyvisible --name ^{GameWindow.Title}$");
+
+    /// <summary>The server keeps its screen in a file: a header of big-endian words, a palette, and rows of BGRX.</summary>
+    public SKColor PixelAt(int x, int y)
+    {
+        const int HeaderSize = 0, BytesPerLine = 12, PaletteLength = 19, PaletteEntryBytes = 12;
+        using var file = File.OpenHandle(Path.Combine(_frameBuffer.Path, "Xvfb_screen0"), share: FileShare.ReadWrite);
+        var header = new byte[100];
+        RandomAccess.Read(file, header, 0);
+        var pixel = new byte[4];
+        RandomAccess.Read(file, pixel, Word(HeaderSize) + Word(PaletteLength) * PaletteEntryBytes + y * Word(BytesPerLine) + x * 4);
+        return new SKColor(pixel[2], pixel[1], pixel[0]);
+
+        int Word(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(index * 4));
+    }
+
+    public void Dispose()
+    {
+        Tool.Signal(_server, Tool.Terminate);
+        _server.WaitForExit();
+        _server.Dispose();
+        _frameBuffer.Dispose();
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnvironment(string name, string value, int overwrite);
+}
