@@ -6,11 +6,11 @@ namespace Vantaro.Desktop.Sound;
 /// <summary>The sound card, fed from a thread of its own so that a slow frame does not break the music. Silent without one.</summary>
 internal sealed class AudioDevice : IDisposable
 {
-    private const int BlockFrames = 512;
+    private const int BlockFrames = 256;
     private const int BlockBytes = BlockFrames * 2 * sizeof(float);
 
-    /// <summary>About 45 ms: short enough to answer a touch, long enough to open a clip or sit out a collection.</summary>
-    private const int BlocksAhead = 4;
+    /// <summary>About 50 ms: short enough to answer a touch, long enough to open a clip or sit out a collection.</summary>
+    private const int BlocksAhead = 6;
 
     private static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(4);
 

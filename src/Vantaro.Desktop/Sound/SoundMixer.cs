@@ -5,7 +5,8 @@ namespace Vantaro.Desktop.Sound;
 /// <summary>Turns the engine's voices into one stereo signal. One thread may <see cref="Follow"/> while another mixes.</summary>
 internal sealed class SoundMixer : IDisposable
 {
-    public const int Rate = 44100;
+    /// <summary>That of the music and effects, so that they pass through untouched; SDL converts to the card's own.</summary>
+    public const int Rate = 32000;
 
     /// <summary>Above this the sum is bent towards full scale instead of being cut off there.</summary>
     private const float Knee = 0.8f;

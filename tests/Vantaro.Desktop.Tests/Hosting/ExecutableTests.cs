@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Vantaro.Desktop.Hosting;
+using Vantaro.Desktop.Tests.Support;
+
+namespace Vantaro.Desktop.Tests.Hosting;
+
+/// <summary>The game as a user starts it: a process of its own, seen only through its window, console and folder.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private const int Interrupt = 2;
+
+    private readonly TempFolder _folder = new();
+    private readonly VirtualDisplay _display = new();
+    private readonly List<Process> _started = [];
+
+    private string Data => Path.Combine(_folder.Path, "data");
+
+    public void Dispose()
+    {
+        foreach (var process in _started)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        _display.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("--help", 0, "--data-dir")]
+    [InlineData("--version", 0, "1.0.0")]
+    [InlineData("--fast", 1, "Usage")]
+    [InlineData("--data-dir", 1, "Usage")]
+    public void OptionsAreAnsweredWithoutAWindow(string option, int exitCode, string said)
+    {
+        var outcome = Tool.Finish(Start([option], ("DISPLAY", null)));
+
+        Assert.Equal(exitCode, outcome.ExitCode);
+        Assert.Contains(said, outcome.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void NoDisplayIsSaidPlainly() => AssertRefused(Start(["--data-dir", Data], ("DISPLAY", null)), "no display");
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsSaidPlainly()
+    {
+        File.WriteAllText(Data, "a file is in the way");
+
+        AssertRefused(Start(["--data-dir", Path.Combine(Data, "saves")]), "cannot be written");
+    }
+
+    [Fact]
+    public void AFolderInUseIsLeftAloneUntilItsHolderGoes()
+    {
+        using (DataFolder.Claim(Data))
+        {
+            var before = Listing();
+            AssertRefused(Start(["--data-dir", Data]), "Another copy");
+            Assert.Equal(before, Listing());
+        }
+
+        var killed = StartGame();
+        killed.Kill();
+        killed.WaitForExit();
+        DataFolder.Claim(Data).Dispose();
+
+        List<(string, DateTime)> Listing() => [.. new DirectoryInfo(Data).GetFiles().Select(file => (file.Name, file.LastWriteTimeUtc))];
+    }
+
+    [Theory]
+    [InlineData(Interrupt)]
+    [InlineData(Tool.Terminate)]
+    public void ASignalIsACleanQuitEvenWithoutASoundCard(int signal)
+    {
+        var game = StartGame(("SDL_AUDIODRIVER", "none"));
+        Tool.WaitUntil(() => ReadLog().Contains("no sound card", StringComparison.Ordinal));
+
+        Tool.Signal(game, signal);
+
+        Assert.Equal(new Tool.Outcome(0, "", ""), Tool.Finish(game));
+    }
+
+    [Fact]
+    public void TheGameIsSeenAndHeardAndFollowsItsWindow()
+    {
+        var recording = Path.Combine(_folder.Path, "sound.raw");
+        var game = StartGame(("SDL_AUDIODRIVER", "disk"), ("SDL_DISKAUDIOFILE", recording));
+        var window = _display.FindWindow();
+        Assert.Contains("1280x720", _display.Do($"getwindowgeometry {window}"), StringComparison.Ordinal);
+
+        _display.Do($"windowmove {window} 0 0");
+        Tool.WaitUntil(() => IsLit(2, 2) && IsLit(1277, 717));
+        Tool.WaitUntil(() => File.Exists(recording) && MemoryMarshal.Cast<byte, float>(ReadShared(recording)).ContainsAnyExceptInRange(-0.01f, 0.01f));
+
+        _display.Do($"windowsize {window} 800 900");
+        Tool.WaitUntil(() => !IsLit(400, 148) && IsLit(400, 151) && IsLit(797, 748) && !IsLit(400, 751));
+
+        Tool.Signal(game, Tool.Terminate);
+        Assert.Equal(0, Tool.Finish(game).ExitCode);
+        Assert.DoesNotContain("Error", ReadLog(), StringComparison.Ordinal);
+    }
+
+    private static void AssertRefused(Process process, string reason)
+    {
+        var outcome = Tool.Finish(process);
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains(reason, outcome.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", outcome.Errors, StringComparison.Ordinal);
+    }
+
+    private static byte[] ReadShared(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var copy = new MemoryStream();
+        file.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    private string ReadLog() =>
+        Path.Combine(Data, LogFile.Name) is var log && File.Exists(log) ? System.Text.Encoding.UTF8.GetString(ReadShared(log)) : "";
+
+    private bool IsLit(int x, int y) => _display.PixelAt(x, y) != SKColors.Black;
+
+    private Process StartGame(params (string, string?)[] environment)
+    {
+        var game = Start(["--data-dir", Data], environment);
+        Tool.WaitUntil(() => ReadLog() != "" || game.HasExited);
+        Assert.False(game.HasExited, game.HasExited ? game.StandardError.ReadToEnd() : null);
+        return game;
+    }
+
+    private Process Start(string[] arguments, params (string, string?)[] environment)
+    {
+        // A shell's background job inherits an ignored SIGINT, and would hand it on to the game.
+        var process = Tool.Start(
+            "env",
+            ["--default-signal", "dotnet", Path.Combine(AppContext.BaseDirectory, "Vantaro.Desktop.dll"), .. arguments],
+            [("DISPLAY", _display.Name), ("WAYLAND_DISPLAY", "none"), ("LC_ALL", "C.UTF-8"), .. environment]);
+        _started.Add(process);
+        return process;
+    }
+}
