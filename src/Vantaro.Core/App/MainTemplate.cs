@@ -12,16 +12,18 @@ internal static class MainTemplate
         root.AddChild(UiCamera.Create());
         root.AddChild("Sound").Add(new ManagerSound());
 
+        var xpBars = UserXPRepresentation.Create();
+
         // The start-up sequence needs the sound manager; whatever reads saved progress is added after it.
         var main = root.Add(new Main
         {
-            UIController = root.AddChild(TopBar.Create()),
+            UIController = root.AddChild(TopBar.Create(xpBars)),
             PopupManager = root.AddChild("Popups").Add(new PopupManager()),
             HandTemplate = Hand.Create,
         });
 
         var progress = root.AddChild("Progress");
-        progress.Add(new ManagerUserXP());
+        progress.Add(new ManagerUserXP(xpBars));
         progress.Add(new ManagerCharacters());
         progress.Add(new ManagerStarShipEnergy());
 

@@ -1,6 +1,7 @@
 using Vantaro.Core.Scenes.Lobby;
 using Vantaro.Core.Scenes.MissionControl;
 using Vantaro.Core.Scenes.ParentalGate;
+using Vantaro.Core.Scenes.Shop;
 using Vantaro.Core.Scenes.Splash;
 
 namespace Vantaro.Core.App;
@@ -14,6 +15,7 @@ public static class Startup
         Stage.Register(SceneNames.Lobby, LobbyScene.Build);
         Stage.Register(SceneNames.Transition, Transition.Build);
         Stage.Register(SceneNames.ParentalControl, ParentalControlScene.Build);
+        Stage.Register(SceneNames.Shop, ShopScene.Build);
         Stage.Register(SceneNames.MissionControl, MissionControlScene.Build);
 
         Main.AutoInit();

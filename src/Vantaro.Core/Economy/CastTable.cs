@@ -23,6 +23,7 @@ internal sealed record CastMember(
     CharacterId CharacterId,
     Color Color,
     string Portrait,
+    string Rig,
     string UnlockNarration,
     string InMissionNarration,
     List<MissionMaterialId> Materials);

@@ -1,4 +1,3 @@
-using Vantaro.Core.App.Saves;
 using Vantaro.Engine.Storage;
 
 namespace Vantaro.Core.Economy;
@@ -83,6 +82,9 @@ public sealed class ManagerCharacters : ProgressManager<ManagerCharacters>
     public bool AllCharactersUnlocked() => !Enum.GetValues<CharacterId>().Any(ManagerUserXP.Instance.IsCharacterLocked);
 
     public Sprite GetCharacterSprite(CharacterId characterId) => CastTable.Instance[characterId].Portrait;
+
+    public Func<Skeleton> GetCharacterSkeletonTemplate(CharacterId characterId) =>
+        () => new Skeleton(CastTable.Instance[characterId].Rig, "cast/cub");
 
     public Color GetCharacterColor(CharacterId characterId) => CastTable.Instance[characterId].Color;
 

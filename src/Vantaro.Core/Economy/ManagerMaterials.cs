@@ -1,5 +1,3 @@
-using Vantaro.Core.App.Saves;
-
 namespace Vantaro.Core.Economy;
 
 /// <summary>How many of each material the player owns. Every change is saved at once.</summary>

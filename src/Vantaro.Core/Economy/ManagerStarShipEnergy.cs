@@ -1,4 +1,3 @@
-using Vantaro.Core.App.Saves;
 using Vantaro.Engine.Storage;
 
 namespace Vantaro.Core.Economy;

@@ -1,5 +1,3 @@
-using Vantaro.Core.App.Saves;
-
 namespace Vantaro.Core.Economy;
 
 /// <summary>The user's XP, and the characters that it has unlocked.</summary>

@@ -1,3 +1,5 @@
+using Vantaro.Core.Economy;
+
 namespace Vantaro.Core.App.Bar;
 
 /// <summary>The template of the top bar. Its pieces fit side by side on the narrowest screen, 12.8 units across.</summary>
@@ -12,7 +14,7 @@ public static class TopBar
     /// <summary>Long enough to see the music button's picture change.</summary>
     private const float MusicHideDelay = 0.4f;
 
-    public static UIController Create()
+    public static UIController Create(UserXPRepresentation xpBars)
     {
         var bar = new Node("Top bar").OnInterface(SortingLayers.TopBar);
 
@@ -22,6 +24,9 @@ public static class TopBar
         var userXPBar = bar.AddAnchor("User XP", AnchorX.Left, AnchorY.Top, 3.7f, Drop);
         var energy = bar.AddAnchor("Starship energy", AnchorX.Center, AnchorY.Top, 0.7f, Drop);
         var wallet = bar.AddAnchor("Wallet corner", AnchorX.Right, AnchorY.Top, -2.55f, Drop);
+        userXPBar.AddChild(xpBars);
+        energy.AddChild(StarShipEnergyRepresentation.Create());
+        wallet.AddChild(Wallet.Create());
 
         var back = bar.AddAnchor("Back corner", AnchorX.Right, AnchorY.Top, CornerInset, Drop);
         back.AddIconButton("Back", "icons/pause", Slab.Blue, onClick: UIController.OnBackPressed);

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Text.Json;
-using Vantaro.Core.App.Saves;
 using Vantaro.Core.Economy;
 using Vantaro.Core.Scenes.MissionControl.DailyReward;
 using Vantaro.Core.Scenes.MissionControl.Leaderboard;
