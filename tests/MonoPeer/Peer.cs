@@ -117,7 +117,10 @@ public static class Peer
         ["characters"] = new Dictionary<CharacterId, ManagerCharacters.Character>
         {
             [CharacterId.ROVO] = new ManagerCharacters.Character { CurrentStamina = 0.25f, CharacterXP = 3.5f, ExitTime = When },
-            [CharacterId.MELKA] = new ManagerCharacters.Character { CurrentState = ManagerCharacters.CharacterState.LOCKED, ExitTime = When },
+            [CharacterId.MELKA] = new ManagerCharacters.Character
+            {
+                CurrentState = ManagerCharacters.CharacterState.LOCKED, ExitTime = When,
+            },
         },
         ["cards"] = new Dictionary<GameCardId, int> { [GameCardId.ROCKET_BRONZE] = 2, [GameCardId.NONE] = 0 },
         ["energy"] = new ManagerStarShipEnergy.StarShipEnergyDataSave { CurrentEnergyLevel = 0.75f, ExitTime = When },

@@ -51,11 +51,14 @@ public sealed partial class GetResourcesOverlay
 
         var stand = _well.AddChild("Figure", -1.95f, -1.35f);
         stand.AddSprite("cast/shadow");
-        _figure = stand.Add(IsForStamina ? ManagerCharacters.Instance.GetCharacterSkeletonTemplate(_selectedCharacterId)() : new("cast/wendro"));
+        _figure = stand.Add(IsForStamina
+            ? ManagerCharacters.Instance.GetCharacterSkeletonTemplate(_selectedCharacterId)()
+            : new Skeleton("cast/wendro"));
         _figure.Play(IsForStamina ? "sulk" : "idle", loop: true);
         stand.Scale = MathF.Min(0.85f, 2.7f / _figure.RestBounds.Top);
 
-        var now = _well.AddChild(IsForStamina ? StaminaRepresentation.Create(_selectedCharacterId).Node : StarShipEnergyRepresentation.Create().Node);
+        var now = IsForStamina ? StaminaRepresentation.Create(_selectedCharacterId).Node : StarShipEnergyRepresentation.Create().Node;
+        _well.AddChild(now);
         (now.LocalXY, now.Scale) = (new Vector2(GaugeX, GaugeRise), IsForStamina ? 1.1f : 1.25f);
         for (var place = -1; place <= 1; place++)
         {

@@ -66,7 +66,7 @@ public sealed partial class GetResourcesOverlay : PopupController
         Rejoice();
         StartRoutine(Routines.Do(PaymentTime, () =>
         {
-            if (!IsClosing)
+            if (!IsClosing && !Transition.IsBusy)
             {
                 TryAgain();
                 HideAnimated();

@@ -3,6 +3,8 @@ namespace Vantaro.Core.Economy;
 /// <summary>One ball of stamina. It fills from the bottom, shows how far it has come, and glows once full.</summary>
 public sealed class StaminaBall : Component
 {
+    private const string FillingSprite = "economy/stamina-fill";
+    private const string FullSprite = "icons/stamina-ball";
     private const float LeastCutoff = 0.015f;
     private const float StartOpacity = 0.8f;
     private const float FillingOpacity = 0.7f;
@@ -23,7 +25,7 @@ public sealed class StaminaBall : Component
         _glow.Enabled = false;
         node.AddSprite("icons/stamina-ball-empty");
         _spriteMask = node.Add(new SpriteMask("economy/stamina-mask"));
-        _bar = node.AddSprite("icons/stamina-ball");
+        _bar = node.AddSprite(FillingSprite);
         (_bar.Masking, _bar.Alpha) = (_spriteMask.Inside, StartOpacity);
         _text = node.AddLabel("", size: 0.26f);
         UpDateBar(0);
@@ -50,7 +52,7 @@ public sealed class StaminaBall : Component
 
         CodeAnimation.Stop(_pulse);
         (_glow.Enabled, _glow.Alpha, _bar.Alpha) = (isFull, GlowOpacity, isFull ? 1 : FillingOpacity);
-        _bar.Masking = isFull ? default : _spriteMask.Inside;
+        (_bar.Sprite, _bar.Masking) = isFull ? (FullSprite, default) : (FillingSprite, _spriteMask.Inside);
         _pulse = isFull ? CodeAnimation.BlendColor(_glow, GlowPulseTime, CurveType.SOFT_LOOP, a: 1, loop: true) : null;
     }
 }

@@ -27,8 +27,8 @@ public sealed class UserXPBar : Component
         node.AddSprite("icons/xp-star", scale: 0.85f);
         node.AddLabel($"{level}", y: -0.03f, size: 0.34f);
         _present = node.AddChild("Present", x: Length + 0.2f);
-        _present.AddSprite(character.Portrait, x: 0.26f, y: 0.04f, scale: 0.36f).Node.LocalAngle = -14;
-        _present.AddSprite("icons/gift", x: -0.1f, y: -0.03f);
+        _present.AddSprite(character.Portrait, x: 0.2f, y: 0.06f, scale: 0.38f).Node.LocalAngle = -10;
+        _present.AddSprite("icons/gift", x: -0.2f, y: -0.1f, scale: 0.8f);
     }
 
     /// <summary>What is shown, 0 to 1.</summary>

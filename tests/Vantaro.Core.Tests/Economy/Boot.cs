@@ -18,5 +18,17 @@ internal static class Boot
         return Playtest.App.Start((options ?? new BootOptions()) with { DataFolder = folder });
     }
 
+    /// <summary>Goes on to an empty scene under the hub's top bar.</summary>
+    public static Driver UnderTheTopBar(string folder, int coins = 0)
+    {
+        var game = AsRegular(folder, coins);
+        Stage.Register("Empty", root => root.AddMainCamera());
+        game.WaitForScene(SceneNames.Splash);
+        Transition.Load("Empty");
+        game.WaitForScene("Empty");
+        Main.Instance.UIController.ApplyCanvasState(UIController.UIState.ON_MENU);
+        return game;
+    }
+
     public static string SavePath(string folder, string prefix) => Path.Combine(folder, "Saves", prefix + "Vantaro.binary");
 }

@@ -81,7 +81,7 @@ public sealed class UserRecordTests : IDisposable
     public void ALostUserRecordSetsTheProgressAsideInsteadOfDeletingIt()
     {
         PlayOnce(quit: true);
-        var before = ProgressFiles.ToDictionary(name => Boot.SavePath(_folder.Path, name), name => File.ReadAllBytes(Boot.SavePath(_folder.Path, name)));
+        var before = ProgressFiles.Select(name => Boot.SavePath(_folder.Path, name)).ToDictionary(path => path, File.ReadAllBytes);
         File.WriteAllText(Boot.SavePath(_folder.Path, "UserInfo_"), "damaged");
         File.WriteAllText(Boot.SavePath(_folder.Path, "UserInfo_") + ".good", "damaged");
 
@@ -104,8 +104,10 @@ public sealed class UserRecordTests : IDisposable
         ManagerStarShipEnergy.Instance.TryToSpendEnergy(3);
         ManagerCards.AddCardQuantity(GameCardId.ROCKET_GOLD, 3);
         ManagerMaterials.AddMaterialQuantity(MissionMaterialId.RARE_MATERIAL_2, 2);
-        Assert.True(ManagerCards.SpendCard(GameCardId.ROCKET_GOLD, 1) && ManagerMaterials.SpendMaterial(MissionMaterialId.RARE_MATERIAL_2, 1));
-        Assert.False(ManagerCards.SpendCard(GameCardId.ROCKET_GOLD, 3) || ManagerMaterials.SpendMaterial(MissionMaterialId.RARE_MATERIAL_2, 2));
+        Assert.True(ManagerCards.SpendCard(GameCardId.ROCKET_GOLD, 1));
+        Assert.True(ManagerMaterials.SpendMaterial(MissionMaterialId.RARE_MATERIAL_2, 1));
+        Assert.False(ManagerCards.SpendCard(GameCardId.ROCKET_GOLD, 3));
+        Assert.False(ManagerMaterials.SpendMaterial(MissionMaterialId.RARE_MATERIAL_2, 2));
         SaveFiles.MissionsData.Save(new List<Mission.MissionData>());
     }
 
