@@ -1,0 +1,4 @@
+namespace Vantaro.Core.Minigames.Cards;
+
+/// <summary>A power card and the picture of its face.</summary>
+public sealed record PowerCardAsset(GameCardId Card, Sprite Base);
