@@ -1,8 +1,6 @@
 using Quorvel.AdsManager;
-using Vantaro.Core.App;
 using Vantaro.Core.Minigames.Cards;
 using Vantaro.Core.Tutorial;
-using Vantaro.Core.Widgets;
 
 namespace Vantaro.Core.Minigames;
 

@@ -1,4 +1,3 @@
-using Vantaro.Core.App;
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Cards;
 

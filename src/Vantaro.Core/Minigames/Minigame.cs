@@ -1,4 +1,3 @@
-using Vantaro.Core.App;
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Coins;
 using Vantaro.Core.Minigames.Hud;
@@ -132,7 +131,7 @@ public abstract partial class Minigame<T> : SingletonBehaviour<T>, IMinigame, IP
         }
         else if (Preferences.HasKey(FirstPlayKey))
         {
-            ManagerScenes.LoadSceneOverlay(ChooseGameCardsScene.Name);
+            ManagerScenes.LoadSceneOverlay(SceneNames.ChooseGameCards);
         }
         else
         {
@@ -159,7 +158,7 @@ public abstract partial class Minigame<T> : SingletonBehaviour<T>, IMinigame, IP
                 CoreTutorial.NextStep();
             }
 
-            ManagerScenes.LoadSceneOverlay(ChooseGameCardsScene.Name);
+            ManagerScenes.LoadSceneOverlay(SceneNames.ChooseGameCards);
         }
 
         Main.Instance.UIController.ApplyCanvasState(UIController.UIState.CORE_TUTORIAL);
@@ -167,7 +166,7 @@ public abstract partial class Minigame<T> : SingletonBehaviour<T>, IMinigame, IP
 
     private void CheckInitGame(string overlaySceneName)
     {
-        if (overlaySceneName == ChooseGameCardsScene.Name)
+        if (overlaySceneName == SceneNames.ChooseGameCards)
         {
             InitGame();
         }

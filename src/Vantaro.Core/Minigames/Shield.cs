@@ -1,6 +1,3 @@
-using Vantaro.Core.App;
-using Vantaro.Core.Tweens;
-
 namespace Vantaro.Core.Minigames;
 
 /// <summary>The bubble around a player who cannot be hurt. It only shows; being safe is the game's own state.</summary>

@@ -9,12 +9,11 @@ public sealed class CardsStack
 
     public static CardsStack Get => field ??= new CardsStack();
 
-    /// <summary>By kind, and within a kind by grade.</summary>
+    /// <summary>The three bronze cards, then the silver and the gold.</summary>
     public IReadOnlyList<PowerCardAsset> CardList { get; } =
     [
         .. Enum.GetValues<GameCardId>()
             .Where(card => card.Kind is not null)
-            .OrderBy(card => card.Kind)
             .Select(card => new PowerCardAsset(card, $"cards/{card.ToString().ToLowerInvariant().Replace('_', '-')}")),
     ];
 

@@ -1,7 +1,3 @@
-using Quorvel;
-using Vantaro.Core.Tweens;
-using Vantaro.Core.Widgets;
-
 namespace Vantaro.Core.Minigames.Coins;
 
 /// <summary>

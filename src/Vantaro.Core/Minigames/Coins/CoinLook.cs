@@ -1,4 +1,3 @@
-using Vantaro.Core.App;
 using Vantaro.Core.Minigames.Scenery;
 
 namespace Vantaro.Core.Minigames.Coins;

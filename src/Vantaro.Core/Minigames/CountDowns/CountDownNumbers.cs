@@ -1,6 +1,3 @@
-using Vantaro.Core.App;
-using Vantaro.Core.Tweens;
-
 namespace Vantaro.Core.Minigames.CountDowns;
 
 /// <summary>The three, two and one of a count-down, in the colours of a traffic light.</summary>

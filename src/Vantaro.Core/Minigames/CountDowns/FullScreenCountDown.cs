@@ -1,5 +1,3 @@
-using Vantaro.Core.App;
-
 namespace Vantaro.Core.Minigames.CountDowns;
 
 /// <summary>The spoken three, two, one before a play starts or resumes.</summary>

@@ -1,6 +1,3 @@
-using Vantaro.Core.App;
-using Vantaro.Core.Tweens;
-
 namespace Vantaro.Core.Minigames.CountDowns;
 
 /// <summary>A drummer's count-in, once in a scene: two slow strikes and four quick ones, behind the big play button.</summary>

@@ -1,5 +1,3 @@
-using Vantaro.Core.App;
-
 namespace Vantaro.Core.Minigames.CountDowns;
 
 /// <summary>The slower count-down that beeps in place of speaking.</summary>

@@ -1,7 +1,4 @@
-using Vantaro.Core.App;
 using Vantaro.Core.Minigames.Cards;
-using Vantaro.Core.Tweens;
-using Vantaro.Core.Widgets;
 
 namespace Vantaro.Core.Minigames.Hud;
 

@@ -1,5 +1,3 @@
-using Vantaro.Core.Widgets;
-
 namespace Vantaro.Core.Minigames.Hud;
 
 // The draining bar, shared by the multiplier cards and the games' own timed power-ups.

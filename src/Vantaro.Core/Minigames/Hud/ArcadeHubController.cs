@@ -1,8 +1,4 @@
 using System.Globalization;
-using Quorvel;
-using Vantaro.Core.App;
-using Vantaro.Core.App.Saves;
-using Vantaro.Core.Tweens;
 
 namespace Vantaro.Core.Minigames.Hud;
 

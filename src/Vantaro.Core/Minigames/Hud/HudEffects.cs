@@ -1,5 +1,3 @@
-using Vantaro.Core.App;
-
 namespace Vantaro.Core.Minigames.Hud;
 
 /// <summary>The bursts of the HUD's hearts.</summary>

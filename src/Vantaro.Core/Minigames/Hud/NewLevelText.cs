@@ -1,6 +1,3 @@
-using Vantaro.Core.App;
-using Vantaro.Core.Tweens;
-
 namespace Vantaro.Core.Minigames.Hud;
 
 /// <summary>The banner that pops up over a play with its level, and at the end.</summary>

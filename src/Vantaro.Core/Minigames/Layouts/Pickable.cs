@@ -1,5 +1,3 @@
-using Vantaro.Core.App;
-
 namespace Vantaro.Core.Minigames.Layouts;
 
 /// <summary>A thing that the player picks up by touching it.</summary>

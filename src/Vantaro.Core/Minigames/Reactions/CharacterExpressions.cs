@@ -1,5 +1,3 @@
-using Vantaro.Core.App;
-
 namespace Vantaro.Core.Minigames.Reactions;
 
 /// <summary>The cast's wordless voices. One character never speaks over itself.</summary>

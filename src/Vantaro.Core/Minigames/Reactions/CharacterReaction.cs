@@ -1,5 +1,3 @@
-using Vantaro.Core.App;
-using Vantaro.Core.Widgets;
 using static Vantaro.Core.Minigames.Reactions.CharacterExpressions;
 
 namespace Vantaro.Core.Minigames.Reactions;

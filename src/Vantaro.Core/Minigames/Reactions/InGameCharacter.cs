@@ -1,7 +1,4 @@
-using Vantaro.Core.App;
 using Vantaro.Core.Economy;
-using Vantaro.Core.Tweens;
-using Vantaro.Core.Widgets;
 using static Vantaro.Core.Minigames.Reactions.CharacterExpressions;
 
 namespace Vantaro.Core.Minigames.Reactions;
@@ -41,7 +38,7 @@ public sealed class InGameCharacter : CharacterReaction
     /// <summary>A cub for the bottom left corner, drawn by the interface's camera just behind the HUD.</summary>
     public static InGameCharacter Create(CharacterId character)
     {
-        var node = new Node("Reacting character") { Layer = UiCamera.Layer };
+        var node = new Node("Reacting character").OnInterface(SortingLayers.Hud, MinigameScene.CharacterOrder);
         var skeleton = node.AddChild(ManagerCharacters.Instance.GetCharacterSkeletonTemplate(character)());
         return node.Add(new InGameCharacter { Skeleton = skeleton, CharacterID = character });
     }
