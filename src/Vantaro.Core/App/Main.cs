@@ -1,5 +1,6 @@
 using Vantaro.Core.Economy;
-using Vantaro.Core.Minigames;
+using Vantaro.Core.Minigames.Hud;
+using Vantaro.Core.Minigames.Popups;
 using Vantaro.Core.Tutorial;
 using Vantaro.Core.Widgets.Pointing;
 using Vantaro.Engine.Platform;
@@ -30,6 +31,8 @@ public sealed partial class Main : Component
     public required PopupManager PopupManager { get; init; }
 
     public required Func<Hand> HandTemplate { get; init; }
+
+    public required Func<ArcadeHubController> ArcadeHudTemplate { get; init; }
 
     public static void AutoInit()
     {

@@ -1,4 +1,5 @@
 using Vantaro.Core.Economy;
+using Vantaro.Core.Minigames.Hud;
 using Vantaro.Core.Widgets.Pointing;
 
 namespace Vantaro.Core.App;
@@ -20,6 +21,7 @@ internal static class MainTemplate
             UIController = root.AddChild(TopBar.Create(xpBars)),
             PopupManager = root.AddChild("Popups").Add(new PopupManager()),
             HandTemplate = Hand.Create,
+            ArcadeHudTemplate = ArcadeHud.Create,
         });
 
         var progress = root.AddChild("Progress");

@@ -1,3 +1,5 @@
+using Vantaro.Core.Scenes.CardRewardOverlay;
+using Vantaro.Core.Scenes.ChooseGameCards;
 using Vantaro.Core.Scenes.Lobby;
 using Vantaro.Core.Scenes.MissionControl;
 using Vantaro.Core.Scenes.ParentalGate;
@@ -14,6 +16,8 @@ public static class Startup
         Stage.Register(SceneNames.Splash, SplashScene.Build);
         Stage.Register(SceneNames.Lobby, LobbyScene.Build);
         Stage.Register(SceneNames.Transition, Transition.Build);
+        Stage.Register(SceneNames.ChooseGameCards, ChooseGameCardsScene.Build);
+        Stage.Register(SceneNames.CardRewardOverlay, CardRewardScene.Build);
         Stage.Register(SceneNames.ParentalControl, ParentalControlScene.Build);
         Stage.Register(SceneNames.Shop, ShopScene.Build);
         Stage.Register(SceneNames.MissionControl, MissionControlScene.Build);

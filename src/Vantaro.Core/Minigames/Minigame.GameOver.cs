@@ -1,5 +1,6 @@
 using Quorvel.AdsManager;
 using Vantaro.Core.Minigames.Cards;
+using Vantaro.Core.Minigames.Popups;
 using Vantaro.Core.Tutorial;
 
 namespace Vantaro.Core.Minigames;
@@ -68,6 +69,7 @@ public abstract partial class Minigame<T>
             yield break;
         }
 
+        yield return Wait.For(UntilUnpaused());
         var popup = Main.Instance.PopupManager.ShowRevivePopup(revived => PlayerSawAdToRevive = revived);
         yield return Wait.Until(() => popup.PlayerMadeChoice);
         _alreadyShowedRevivePopup = true;
@@ -92,6 +94,15 @@ public abstract partial class Minigame<T>
     /// <summary>The game's own farewell. The finish screen waits for it.</summary>
     protected abstract IEnumerator<Wait> EndAnimation();
 
+    // Play runs on while the pause popup comes in. A popup opened over it then would freeze, and cover its buttons for good.
+    private static IEnumerator<Wait> UntilUnpaused()
+    {
+        while (ExitGamePopup.IsOpen)
+        {
+            yield return Wait.Frame;
+        }
+    }
+
     private IEnumerator<Wait> Ending(bool victory)
     {
         ProgressEffects.Instance.LoseGameSoundFX();
@@ -100,6 +111,7 @@ public abstract partial class Minigame<T>
         Set.Banner.AnimateText(GameOverHoldTime);
         yield return Wait.Seconds(TimeBeforeEndAnimation);
         yield return StartRoutine(EndAnimation());
+        yield return Wait.For(UntilUnpaused());
         (GameFinished, Victory) = (true, victory);
         OnEndLevel();
     }
@@ -109,7 +121,6 @@ public abstract partial class Minigame<T>
         ManagerSound.StopNarration();
         var score = Hud.Score;
         var won = score > MinScoreToWin || CoreTutorial.CoreTutorialEnabled;
-        PlayReports.Ended(CharacterId, won, CurrentLevel);
         Main.Instance.PopupManager.ShowFinishScreen(score, CharacterId, CollectedCoins, TimePlayedInSeconds, won);
     }
 }

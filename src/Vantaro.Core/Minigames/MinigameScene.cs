@@ -28,7 +28,7 @@ public static class MinigameScene
             camera.Node.Add(new CameraShake()),
             AddToInterface(root, NewLevelText.Create(), BannerOrder),
             AddToInterface(root, FullScreenCountDown.Create(), CountDownOrder),
-            AddToInterface(root, SpeedShader.Create(speedSide), SpeedOverlayOrder));
+            AddToInterface(root, SpeedOverlay.Create(speedSide), SpeedOverlayOrder));
     }
 
     private static T AddToInterface<T>(Node root, T component, int order)

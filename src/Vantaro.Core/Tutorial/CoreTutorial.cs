@@ -27,4 +27,8 @@ public static class CoreTutorial
     public static bool CoreTutorialEnabled { get; set; }
 
     public static TutorialStep CurrentStep { get; set; } = TutorialStep.STEP_1;
+
+    public static void NextStep() => NextStep(CurrentStep + 1);
+
+    public static void NextStep(TutorialStep step) => CurrentStep = step;
 }

@@ -1,5 +1,3 @@
-using Vantaro.Core.Minigames;
-
 namespace Vantaro.Core.App.Popups;
 
 /// <summary>Opens every popup and keeps their stack. A popup never outlives the scene that it was opened over.</summary>
@@ -12,8 +10,6 @@ public sealed partial class PopupManager : Component
     public IReadOnlyList<PopupController> Showing => _currentShowingPopups;
 
     public LanguageController ShowLanguage() => Show(LanguagePopup.Create, popup => popup.SetupAndShow());
-
-    public ExitGamePopup ShowExitGame() => Show(ExitGamePopup.Create, popup => popup.SetupAndShow());
 
     /// <summary>The last copy made of a kind of popup, unless it has been destroyed.</summary>
     public T? Cached<T>()

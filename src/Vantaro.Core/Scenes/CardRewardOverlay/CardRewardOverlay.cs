@@ -1,8 +1,6 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Cards;
 using Vantaro.Core.Scenes.ChooseGameCards;
-using Vantaro.Core.Scenes.MissionControl;
-using Vantaro.Core.Scenes.MissionControl.Missions;
 using Vantaro.Core.Tutorial;
 
 namespace Vantaro.Core.Scenes.CardRewardOverlay;
@@ -64,10 +62,9 @@ public sealed class CardRewardOverlay(ModalFrame frame) : OverlayScene(SceneName
 
     protected override void OnAppQuit() => SettleUp();
 
-    private static void SetHubEnabled(bool enabled)
+    private void SetHubEnabled(bool enabled)
     {
-        MissionsController.Instance?.SetButtonsEnabled(enabled);
-        ScrollableScenario.Instance?.SetButtonsEnabled(enabled);
+        Frame.Background.Node.Active = !enabled;
     }
 
     private IEnumerator<Wait> Give()
@@ -83,7 +80,6 @@ public sealed class CardRewardOverlay(ModalFrame frame) : OverlayScene(SceneName
         yield return Wait.Seconds(LandingTime);
 
         SetHubEnabled(true);
-        Frame.Background.Node.Active = false;
         if (TakeOwedXP() is { } xp)
         {
             StartRoutine(ManagerUserXP.Instance.AddXP(xp));

@@ -1,4 +1,4 @@
-namespace Vantaro.Core.Minigames;
+namespace Vantaro.Core.Minigames.Popups;
 
 /// <summary>The pause popup. Any way of closing it resumes the game.</summary>
 public sealed class ExitGamePopup(ModalFrame frame) : PopupController(frame)
@@ -11,6 +11,8 @@ public sealed class ExitGamePopup(ModalFrame frame) : PopupController(frame)
     public delegate void DelegateUnPause();
 
     public static event DelegateUnPause? OnUnPause;
+
+    public static bool IsOpen => Main.Instance.PopupManager.Cached<ExitGamePopup>() is { IsClosing: false };
 
     public static ExitGamePopup Create()
     {
