@@ -11,7 +11,7 @@ public sealed record MinigameSet(Camera Camera, CameraShake Shake, NewLevelText 
 public static class MinigameScene
 {
     /// <summary>The orders within <see cref="SortingLayers.Hud"/>, where the HUD itself has 0.</summary>
-    internal const int SpeedOverlayOrder = -3, CharacterOrder = -2, BannerOrder = -1, CountDownOrder = 1;
+    internal const int CharacterOrder = -2, BannerOrder = -1, CountDownOrder = 1;
 
     /// <summary>
     /// Lays out the main camera, and on the interface the speed overlay, the banner and the count-down. The HUD comes
@@ -28,7 +28,7 @@ public static class MinigameScene
             camera.Node.Add(new CameraShake()),
             AddToInterface(root, NewLevelText.Create(), BannerOrder),
             AddToInterface(root, FullScreenCountDown.Create(), CountDownOrder),
-            AddToInterface(root, SpeedOverlay.Create(speedSide), SpeedOverlayOrder));
+            root.AddChild(SpeedOverlay.Create(speedSide)));
     }
 
     private static T AddToInterface<T>(Node root, T component, int order)
