@@ -25,6 +25,7 @@ public sealed class GameWindow : IDisposable
 
     private GameWindow(NativeWindow native)
     {
+        NativeHeap.ReturnLargeBlocks();
         _native = native;
         _renderer = new FrameRenderer(native.Device, _rasteriser);
         PumpEvents();

@@ -49,7 +49,8 @@ internal sealed class FrameLayout(PictureCache pictures)
                     count++;
                 }
 
-                Runs.Add(new ItemRun(_items.Count, count, mask == DrawItem.NoMask ? null : PlaceShape(list, list.Masks[mask], pass), inside));
+                DrawMask? shape = mask == DrawItem.NoMask ? null : PlaceShape(list, list.Masks[mask], pass);
+                Runs.Add(new ItemRun(_items.Count, count, shape, inside));
                 Place(items[..count], pass, _items);
                 items = items[count..];
             }
@@ -81,6 +82,7 @@ internal sealed class FrameLayout(PictureCache pictures)
     private Tile? TileFor(in DrawItem item, in ClipQuad quad)
     {
         var shown = quad.SizeOnScreen(_screen) / (Vector2.Abs(item.Part.Size) * item.Picture.Size);
-        return shown is { X: > 0 and < float.PositiveInfinity, Y: > 0 and < float.PositiveInfinity } ? pictures.Find(item.Picture, shown) : null;
+        var hasArea = shown is { X: > 0, Y: > 0 } && float.IsFinite(shown.X + shown.Y);
+        return hasArea ? pictures.Find(item.Picture, shown) : null;
     }
 }

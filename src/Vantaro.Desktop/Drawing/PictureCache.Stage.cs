@@ -5,8 +5,8 @@ internal sealed partial class PictureCache
 {
     private const int SurveyPeriod = 20;
 
-    /// <summary>Pixels, as a multiple of the screen's: about 130 MB at 1280 x 720.</summary>
-    private const int BudgetInScreens = 36;
+    /// <summary>Pixels, as a multiple of the screen's: about 110 MB at 1280 x 720.</summary>
+    private const int BudgetInScreens = 30;
 
     /// <summary>The share of the budget that looking ahead may fill. The rest keeps it from fighting with eviction.</summary>
     private const float LookAheadShare = 0.75f;

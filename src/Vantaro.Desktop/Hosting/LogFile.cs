@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Vantaro.Desktop.Hosting;
@@ -24,7 +23,7 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
 
             try
             {
-                Append(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Text}\n"));
+                Append(FormattableString.Invariant($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Text}\n"));
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {

@@ -37,7 +37,8 @@ internal sealed class NativeWindow : IDisposable
         }
         catch (Exception failure)
         {
-            throw new LaunchException($"The window could not be opened; Vantaro needs OpenGL. {failure.GetBaseException().Message}", failure);
+            var reason = failure.GetBaseException().Message;
+            throw new LaunchException($"The window could not be opened; Vantaro needs OpenGL. {reason}", failure);
         }
 
         Sdl.SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
@@ -75,7 +76,8 @@ internal sealed class NativeWindow : IDisposable
         using var straight = new SKBitmap(icon.Info.WithAlphaType(SKAlphaType.Unpremul));
         using var pixels = icon.PeekPixels();
         pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
-        var surface = Sdl.CreateSurface(straight.GetPixels(), icon.Width, icon.Height, 32, straight.RowBytes, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+        var surface = Sdl.CreateSurface(
+            straight.GetPixels(), icon.Width, icon.Height, depth: 32, straight.RowBytes, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
         Sdl.SetWindowIcon(Handle, surface);
         Sdl.FreeSurface(surface);
     }

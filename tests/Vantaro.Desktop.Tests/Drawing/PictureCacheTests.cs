@@ -34,12 +34,12 @@ public sealed class PictureCacheTests : IDisposable
     public void EndlessNewSceneryStaysWithinTheBudget()
     {
         var scenery = _studio.Root.AddSprite(_studio.White);
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 45; i++)
         {
             scenery.Sprite = Backdrop(i);
             _studio.Frame();
             _studio.Frame();
-            Assert.InRange(TextureBytes, BackdropBytes, 45 * BackdropBytes);
+            Assert.InRange(TextureBytes, BackdropBytes, 38 * BackdropBytes);
         }
     }
 

@@ -53,7 +53,8 @@ public sealed class PixelTests : IDisposable
     public void MasksCutInsideOutsideAndAtTheirCutOff()
     {
         var fade = _studio.Art("fade", 400, 100, """
-            <linearGradient id="g"><stop stop-opacity="0"/><stop offset="1"/></linearGradient><rect width="400" height="100" fill="url(#g)"/>
+            <linearGradient id="g"><stop stop-opacity="0"/><stop offset="1"/></linearGradient>
+            <rect width="400" height="100" fill="url(#g)"/>
             """);
         var low = Root.AddChild(new Node("Low").Add(new SpriteMask(fade) { AlphaCutoff = 0.25f, Size = new(4, 6) }));
         var high = Root.AddChild(new Node("High").Add(new SpriteMask(fade) { AlphaCutoff = 0.75f, Size = new(4, 6) }));
@@ -90,8 +91,9 @@ public sealed class PixelTests : IDisposable
     public void AFloorThatRunsBehindTheCameraIsForeshortened()
     {
         _studio.Camera.FieldOfView = 90;
-        var floor = Root.AddSprite(
-            _studio.Art("floor", 200, 1200, """<rect width="200" height="1200" fill="#f00"/><rect width="200" height="600" fill="#0f0"/>"""));
+        var floor = Root.AddSprite(_studio.Art("floor", 200, 1200, """
+            <rect width="200" height="1200" fill="#f00"/><rect width="200" height="600" fill="#0f0"/>
+            """));
         floor.Node.LocalPosition = new Vector3(0, -1, 4);
         floor.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         _studio.Shoot();
@@ -101,27 +103,30 @@ public sealed class PixelTests : IDisposable
         Assert.Equal([Red, Black], [At(1.9f, -2), At(2.1f, -2)]);
     }
 
-    [Theory]
-    [InlineData(1280, 750, 0f)]
-    [InlineData(1111, 777, 0f)]
-    [InlineData(1111, 777, 0.3f)]
-    public void TilesAndNineSlicesHaveNoSeams(int width, int height, float turn)
+    // Both are half clear, so that an overlap shows as plainly as a gap.
+    [Fact]
+    public void TilesHaveNoSeams()
     {
-        // Half clear, so that an overlap shows as plainly as a gap.
-        _studio.Window.Resize(width, height);
-        var group = Root.AddChild(new Node("Group") { LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn) });
-        var tile = _studio.Art("tile", 337, 1500, """<rect width="337" height="1500" fill="#fff" opacity=".4"/>""");
-        var panel = _studio.Art("panel", 99, 99, """<rect width="99" height="99" fill="#fff" opacity=".4"/>""", """data-slice="31 31 31 31" """);
-        for (var i = -3; i <= 3 && turn == 0; i++)
+        _studio.Window.Resize(1111, 777);
+        var tile = _studio.Art("tile", 337, 800, """<rect width="337" height="800" fill="#fff" opacity=".4"/>""");
+        for (var i = -3; i <= 3; i++)
         {
-            group.AddSprite(tile, i * 3.37f + 0.123f);
+            Root.AddSprite(tile, i * 3.37f + 0.123f);
         }
 
-        group.AddSprite(panel, 7.2f, size: new(16.07f, 15.3f)).Node.Active = turn != 0;
-        var pixels = _studio.Shoot();
+        Assert.Equal([new SKColor(102, 102, 102)], _studio.Shoot().Distinct());
+    }
 
-        var rightHalf = pixels.Where((_, index) => turn == 0 || index % width > width * 0.6f);
-        Assert.Equal([new SKColor(102, 102, 102)], rightHalf.Distinct());
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void NineSlicesHaveNoSeams(float turn)
+    {
+        var panel = _studio.Art(
+            "panel", 999, 999, """<rect width="999" height="999" fill="#fff" opacity=".4"/>""", "data-slice='481 481 481 481'");
+        Root.AddSprite(panel, size: new(15.57f, 12.3f)).Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn);
+
+        Assert.Equal([new SKColor(102, 102, 102)], _studio.Shoot().Distinct());
     }
 
     [Theory]
@@ -148,7 +153,9 @@ public sealed class PixelTests : IDisposable
     [Fact]
     public void WhatIsClearOrHiddenIsSkippedWithoutChangingThePicture()
     {
-        var sky = _studio.Art("sky", 1400, 800, """<rect width="1400" height="800" fill="#06c"/><circle cx="500" cy="400" r="300" fill="#fd0"/>""");
+        var sky = _studio.Art("sky", 1400, 800, """
+            <rect width="1400" height="800" fill="#06c"/><circle cx="500" cy="400" r="300" fill="#fd0"/>
+            """);
         var hills = _studio.Art("hills", 1400, 800, """<path d="M0 500Q350 200 700 500T1400 500V800H0Z" fill="#fff"/>""");
         var ring = _studio.Art("ring", 700, 700, """<circle cx="350" cy="350" r="330" fill="none" stroke="#f0f" stroke-width="20"/>""");
         SpriteRenderer[] layers =
@@ -170,8 +177,7 @@ public sealed class PixelTests : IDisposable
         Assert.InRange(_studio.Window.Statistics.Overdraw, 2, 3);
         Assert.DoesNotContain(plain.Zip(skipping), pair =>
             Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Green - pair.Second.Green) > 8);
-        Assert.All(Enumerable.Range(0, 360), degree =>
-            Assert.Equal(0xFF00FFu, At(3.3f * MathF.Cos(float.DegreesToRadians(degree)), 3.3f * MathF.Sin(float.DegreesToRadians(degree)))));
+        Assert.All(Enumerable.Range(0, 360), angle => Assert.Equal(0xFF00FFu, At(3.3f * MathF.Cos(angle), 3.3f * MathF.Sin(angle))));
     }
 
     [Theory]

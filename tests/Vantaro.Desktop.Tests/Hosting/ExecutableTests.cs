@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 using SkiaSharp;
 using Vantaro.Desktop.Hosting;
 using Vantaro.Desktop.Tests.Support;
@@ -95,7 +96,7 @@ public sealed class ExecutableTests : IDisposable
 
         _display.Do($"windowmove {window} 0 0");
         Tool.WaitUntil(() => IsLit(2, 2) && IsLit(1277, 717));
-        Tool.WaitUntil(() => File.Exists(recording) && MemoryMarshal.Cast<byte, float>(ReadShared(recording)).ContainsAnyExceptInRange(-0.01f, 0.01f));
+        Tool.WaitUntil(() => MemoryMarshal.Cast<byte, float>(ReadSoFar(recording)).ToArray().Any(sample => sample > 0.01f));
 
         _display.Do($"windowsize {window} 800 900");
         Tool.WaitUntil(() => !IsLit(400, 148) && IsLit(400, 151) && IsLit(797, 748) && !IsLit(400, 751));
@@ -103,6 +104,35 @@ public sealed class ExecutableTests : IDisposable
         Tool.Signal(game, Tool.Terminate);
         Assert.Equal(0, Tool.Finish(game).ExitCode);
         Assert.DoesNotContain("Error", ReadLog(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ARealClickOnTheGreenButtonSendsTheConsentBoxAway()
+    {
+        var (x, y) = Sandbox.Run(() =>
+        {
+            using var rehearsal = App.Start();
+            rehearsal.WaitUntil(() => Driver.Named("Accept").Any(node => Driver.Reach(node) is not null));
+            rehearsal.Wait(2);
+            var point = Driver.PointOf(Driver.Named("Accept").First());
+            return ((int)point.X, Screen.Height - (int)point.Y);
+        });
+
+        StartGame();
+        _display.Do($"windowmove {_display.FindWindow()} 0 0");
+        Tool.WaitUntil(() => ShowsButton());
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.True(ShowsButton());
+
+        // The box may still be sliding in on a slow machine, so a click may miss.
+        Tool.WaitUntil(() =>
+        {
+            _display.Do(FormattableString.Invariant($"mousemove {x} {y} click 1 sleep 0.5"));
+            return !ShowsButton();
+        });
+
+        bool ShowsButton() => Enumerable.Range(y - 30, 60)
+            .Any(row => _display.PixelAt(x, row) is { Green: > 200, Red: < 120, Blue: < 120 });
     }
 
     private static void AssertRefused(Process process, string reason)
@@ -114,16 +144,20 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain("Exception", outcome.Errors, StringComparison.Ordinal);
     }
 
-    private static byte[] ReadShared(string path)
+    private static byte[] ReadSoFar(string path)
     {
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var copy = new MemoryStream();
         file.CopyTo(copy);
         return copy.ToArray();
     }
 
-    private string ReadLog() =>
-        Path.Combine(Data, LogFile.Name) is var log && File.Exists(log) ? System.Text.Encoding.UTF8.GetString(ReadShared(log)) : "";
+    private string ReadLog() => Encoding.UTF8.GetString(ReadSoFar(Path.Combine(Data, LogFile.Name)));
 
     private bool IsLit(int x, int y) => _display.PixelAt(x, y) != SKColors.Black;
 
