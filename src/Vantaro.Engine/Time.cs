@@ -41,8 +41,9 @@ public static class Time
     internal static void BeginFrame()
     {
         Frame++;
-        FrameDelta = RealDelta * Scale;
-        var elapsed = (double)Scale / FramesPerSecond;
+        var scale = Interlude.IsOn ? 0 : Scale;
+        FrameDelta = RealDelta * scale;
+        var elapsed = (double)scale / FramesPerSecond;
         PreciseNow += elapsed;
         _fixedBacklog += elapsed;
     }

@@ -20,6 +20,8 @@ public sealed record BootOptions
 
     public string CultureName { get; init; } = "en-GB";
 
+    public HostSettings Settings { get; init; } = new();
+
     /// <summary>A last word on the host, to swap one of its services.</summary>
     public Func<Host, Host>? AdjustHost { get; init; }
 }

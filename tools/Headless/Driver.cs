@@ -37,6 +37,10 @@ public sealed partial class Driver : IDisposable
             Clock = Clock,
             CultureName = options.CultureName,
             Device = Device,
+            AppAnalytics = AppAnalytics,
+            GameAnalytics = GameAnalytics,
+            Notifications = Notifications,
+            Settings = options.Settings,
         };
 
         Log.Written += Note;
@@ -50,6 +54,12 @@ public sealed partial class Driver : IDisposable
     public SteppedClock Clock { get; }
 
     public RecordingDevice Device { get; } = new();
+
+    public RecordingAnalytics AppAnalytics { get; } = new();
+
+    public RecordingAnalytics GameAnalytics { get; } = new();
+
+    public RecordingNotifications Notifications { get; } = new();
 
     public List<LogEntry> Logged { get; } = [];
 

@@ -11,9 +11,15 @@ public sealed class RecordingDevice : IDevice
 
     public bool IsKeptAwake { get; private set; }
 
+    public bool IsRestarting { get; private set; }
+
+    public string AdvertisingId => "";
+
     public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
 
     public void CopyToClipboard(string text) => Clipboard = text;
 
     public void KeepScreenAwake() => IsKeptAwake = true;
+
+    public void Restart() => IsRestarting = true;
 }

@@ -82,6 +82,7 @@ public sealed partial class Main : Component
 
     protected override void OnCreated()
     {
+        StartAnalytics();
         ManagerUser.DataLoad();
         if (!UserInfo.TutorialCompleted)
         {
@@ -99,6 +100,7 @@ public sealed partial class Main : Component
         ManagerScenes.Initialize();
         GameEconomyManager.Initialize();
         Host.Current.Device.KeepScreenAwake();
+        ListenToServices();
     }
 
     /// <summary>An unfinished first run starts over. The daily reward and the leaderboards stay.</summary>

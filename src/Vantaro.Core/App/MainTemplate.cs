@@ -1,5 +1,8 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Hud;
+using Vantaro.Core.Services;
+using Vantaro.Core.Services.Notifications;
+using Vantaro.Core.Services.Rating;
 using Vantaro.Core.Widgets.Pointing;
 
 namespace Vantaro.Core.App;
@@ -20,6 +23,8 @@ internal static class MainTemplate
         {
             UIController = root.AddChild(TopBar.Create(xpBars)),
             PopupManager = root.AddChild("Popups").Add(new PopupManager()),
+            NotificationsManager = root.AddChild("Notifications").Add(new NotificationsManager(NotificationsData.Load())),
+            rateManager = root.AddChild(RatePrompt.Create()),
             HandTemplate = Hand.Create,
             ArcadeHudTemplate = ArcadeHud.Create,
         });
@@ -30,6 +35,7 @@ internal static class MainTemplate
         progress.Add(new ManagerStarShipEnergy());
 
         root.AddChild(ProgressEffects.Create());
+        root.AddChild(ServicesTemplate.CreateAds());
         return main;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Vantaro.Desktop.Drawing;
+using Vantaro.Desktop.Services;
 using Vantaro.Engine.Platform;
 using Vantaro.Games;
 
@@ -50,6 +51,8 @@ internal static class DesktopApp
         Clock = TimeProvider.System,
         CultureName = CultureInfo.CurrentUICulture.Name,
         Device = new DesktopDevice(),
+        AppAnalytics = new AnalyticsFile(Path.Combine(dataFolder, "analytics", "app.jsonl"), TimeProvider.System),
+        GameAnalytics = new AnalyticsFile(Path.Combine(dataFolder, "analytics", "game.jsonl"), TimeProvider.System),
     };
 
     private static int Play(GameWindow window, Host host, CancellationToken quit)

@@ -6,6 +6,11 @@ namespace Vantaro.Desktop.Hosting;
 /// <summary>The desktop's browser, clipboard and screen saver.</summary>
 internal sealed class DesktopDevice : IDevice
 {
+    public string AdvertisingId => "";
+
+    /// <summary>The same command line is to be started again once this run has let go of its folder.</summary>
+    public bool IsRestarting { get; private set; }
+
     public void OpenAddress(Uri address)
     {
         // The system's opener would as gladly start a program, and an address may come from a server.
@@ -23,6 +28,12 @@ internal sealed class DesktopDevice : IDevice
     public void CopyToClipboard(string text) => Sdl.SetClipboardText(text);
 
     public void KeepScreenAwake() => Sdl.DisableScreenSaver();
+
+    public void Restart()
+    {
+        IsRestarting = true;
+        Runtime.Quit();
+    }
 
     private static bool IsShippedFile(Uri address) => address.IsFile && Path.GetFullPath(address.LocalPath)
         .StartsWith(Host.Current.ContentFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal);

@@ -17,7 +17,7 @@ public sealed class Voice
 
     public bool Loops => !IsOneShot && Source.Loop;
 
-    public bool IsPaused => Source.IsPaused || Mixer.AppPaused || (Mixer.Paused && !Source.IgnoresPause);
+    public bool IsPaused => Source.IsPaused || Mixer.AppPaused || ((Mixer.Paused || Interlude.IsOn) && !Source.IgnoresPause);
 
     public VoiceState State { get; internal set; }
 

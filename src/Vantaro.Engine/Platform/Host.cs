@@ -24,4 +24,26 @@ public sealed record Host
     public required string CultureName { get; init; }
 
     public required IDevice Device { get; init; }
+
+    public HostSettings Settings { get; init; } = new();
+
+    /// <summary>Collects the app's named events.</summary>
+    public required IAnalyticsService AppAnalytics { get; init; }
+
+    /// <summary>Collects design, progression, resource and ad events.</summary>
+    public required IAnalyticsService GameAnalytics { get; init; }
+
+    public IRemoteValues RemoteValues { get; init; } = Offline.Services;
+
+    public IWebClient Web { get; init; } = Offline.Services;
+
+    public IImageDecoder Images { get; init; } = Offline.Services;
+
+    public INotificationCentre Notifications { get; init; } = Offline.Services;
+
+    /// <summary>None leaves the game to show its own house ads.</summary>
+    public IAdNetwork? AdNetwork { get; init; }
+
+    /// <summary>None leaves the game to show its own rating sheet.</summary>
+    public IStoreReview? StoreReview { get; init; }
 }

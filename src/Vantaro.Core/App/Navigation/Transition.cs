@@ -62,7 +62,7 @@ public sealed class Transition(SpriteRenderer fadeImage, SpriteRenderer fadeLogo
     private IEnumerator<Wait> FadeCover(float from, float to)
     {
         // With all input shut out, nobody could end a pause: the fade must get through one by itself.
-        for (var t = 0f; t < FadeTime; t += Time.Scale > 0 ? Time.Delta : Time.RealDelta)
+        for (var t = 0f; t < FadeTime; t += Time.Delta > 0 ? Time.Delta : Time.RealDelta)
         {
             ShowCover(Maths.Lerp(from, to, t / FadeTime));
             yield return Wait.Frame;

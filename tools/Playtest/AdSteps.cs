@@ -1,0 +1,46 @@
+using Vantaro.Core.Services.HouseAds;
+using Vantaro.Engine.Platform;
+
+namespace Vantaro.Playtest;
+
+/// <summary>What a player does about ads. Each step returns once the game has heard how the ad ended.</summary>
+public static class AdSteps
+{
+    public static bool IsAdShowing(this Driver game) => Interlude.IsOn;
+
+    /// <summary>Waits for an ad and sits through it: a rewarded one pays, and any other is closed as soon as it may be.</summary>
+    public static void WatchAd(this Driver game)
+    {
+        game.WaitUntil(game.IsAdShowing, what: "an ad");
+        if (Stage.Find<HouseAdScreen>() is not { Format: AdFormat.Rewarded })
+        {
+            game.Tap("Close");
+        }
+
+        WaitForItsEnd(game);
+    }
+
+    /// <summary>Waits for an ad and closes it as soon as it may be, so that a rewarded one pays nothing.</summary>
+    public static void AbandonAd(this Driver game)
+    {
+        game.WaitUntil(game.IsAdShowing, what: "an ad");
+        game.Tap("Close");
+        WaitForItsEnd(game);
+    }
+
+    /// <summary>For where an interstitial may or may not be due.</summary>
+    public static void CloseAnyAd(this Driver game)
+    {
+        if (game.IsAdShowing())
+        {
+            game.AbandonAd();
+        }
+    }
+
+    private static void WaitForItsEnd(Driver game)
+    {
+        const int FramesToReload = 2;
+        game.WaitUntil(() => !game.IsAdShowing(), what: "the ad to end");
+        game.Step(FramesToReload);
+    }
+}
