@@ -11,21 +11,21 @@ public static class AdSteps
     /// <summary>Waits for an ad and sits through it: a rewarded one pays, and any other is closed as soon as it may be.</summary>
     public static void WatchAd(this Driver game)
     {
-        game.WaitUntil(game.IsAdShowing, what: "an ad");
-        if (Stage.Find<HouseAdScreen>() is not { Format: AdFormat.Rewarded })
+        var ad = WaitForAd(game);
+        if (ad.Get<HouseAdScreen>() is not { Format: AdFormat.Rewarded })
         {
             game.Tap("Close");
         }
 
-        WaitForItsEnd(game);
+        WaitForEnd(game, ad);
     }
 
     /// <summary>Waits for an ad and closes it as soon as it may be, so that a rewarded one pays nothing.</summary>
     public static void AbandonAd(this Driver game)
     {
-        game.WaitUntil(game.IsAdShowing, what: "an ad");
+        var ad = WaitForAd(game);
         game.Tap("Close");
-        WaitForItsEnd(game);
+        WaitForEnd(game, ad);
     }
 
     /// <summary>For where an interstitial may or may not be due.</summary>
@@ -37,10 +37,12 @@ public static class AdSteps
         }
     }
 
-    private static void WaitForItsEnd(Driver game)
+    private static Node WaitForAd(Driver game) => game.WaitFor<Interlude>().Node;
+
+    private static void WaitForEnd(Driver game, Node ad)
     {
         const int FramesToReload = 2;
-        game.WaitUntil(() => !game.IsAdShowing(), what: "the ad to end");
+        game.WaitUntil(() => !ad.IsLive, what: "the ad to end");
         game.Step(FramesToReload);
     }
 }

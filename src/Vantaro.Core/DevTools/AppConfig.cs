@@ -14,8 +14,8 @@ public sealed partial class AppConfig
     public bool OpenAllGarages { get; set; }
 
     private static AppConfig Load(string file) =>
-        File.Exists(ContentFiles.PathOf(file)) ? ContentFiles.ReadJson(file, new Context(TableOptions.Create()).AppConfig) : new AppConfig();
+        ContentFiles.Exists(file) ? ContentFiles.ReadJson(file, new AppConfigJson(TableOptions.Create()).AppConfig) : new AppConfig();
 
     [JsonSerializable(typeof(AppConfig))]
-    private sealed partial class Context : JsonSerializerContext;
+    private sealed partial class AppConfigJson : JsonSerializerContext;
 }

@@ -13,10 +13,10 @@ public sealed partial record NotificationsData(
     ScheduledNotification LeaderboardNotification)
 {
     public static NotificationsData Load() =>
-        ContentFiles.ReadJson("services/notifications.json", new Context(TableOptions.Create()).NotificationsData);
+        ContentFiles.ReadJson("services/notifications.json", new NotificationsDataJson(TableOptions.Create()).NotificationsData);
 
     [JsonSerializable(typeof(NotificationsData))]
-    private sealed partial class Context : JsonSerializerContext;
+    private sealed partial class NotificationsDataJson : JsonSerializerContext;
 }
 
 /// <param name="Content">One for each language; the first serves every other language.</param>
