@@ -1,6 +1,7 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Hud;
 using Vantaro.Core.Minigames.Popups;
+using Vantaro.Core.Scenes.MissionControl.Missions;
 using Vantaro.Core.Tutorial;
 using Vantaro.Core.Widgets.Pointing;
 using Vantaro.Engine.Platform;
@@ -111,6 +112,6 @@ public sealed partial class Main : Component
         ManagerCharacters.DeleteData();
         ManagerMaterials.DeleteData();
         ManagerCards.DeleteData();
-        SaveFiles.MissionsData.Delete();
+        MissionsController.DeleteData();
     }
 }

@@ -1,5 +1,5 @@
 using Quorvel.AdsManager;
-using Vantaro.Core.Scenes.MissionControl.Garages;
+using Vantaro.Core.Scenes.MissionControl.Hangars;
 using Vantaro.Core.Scenes.MissionControl.Missions;
 
 namespace Vantaro.Core.Economy;

@@ -1,5 +1,5 @@
 using Vantaro.Core.Economy;
-using Vantaro.Core.Scenes.MissionControl.Garages;
+using Vantaro.Core.Scenes.MissionControl.Hangars;
 using Vantaro.Core.Scenes.MissionControl.Missions;
 
 namespace Vantaro.Core.App.Popups;

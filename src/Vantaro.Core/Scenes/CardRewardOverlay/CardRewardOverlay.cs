@@ -1,6 +1,8 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Cards;
 using Vantaro.Core.Scenes.ChooseGameCards;
+using Vantaro.Core.Scenes.MissionControl;
+using Vantaro.Core.Scenes.MissionControl.Missions;
 using Vantaro.Core.Tutorial;
 
 namespace Vantaro.Core.Scenes.CardRewardOverlay;
@@ -65,6 +67,8 @@ public sealed class CardRewardOverlay(ModalFrame frame) : OverlayScene(SceneName
     private void SetHubEnabled(bool enabled)
     {
         Frame.Background.Node.Active = !enabled;
+        MissionsController.Instance?.SetButtonsEnabled(enabled);
+        ScrollableScenario.Instance?.SetButtonsEnabled(enabled);
     }
 
     private IEnumerator<Wait> Give()
