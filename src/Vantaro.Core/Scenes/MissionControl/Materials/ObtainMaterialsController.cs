@@ -69,14 +69,16 @@ public sealed class ObtainMaterialsController(ModalFrame frame) : PopupControlle
 
     public void OnCoinsButtonClick() => StartRoutine(Buy());
 
-    // Nothing tells of an abandoned ad, so nothing changes until the reward. The ad keeps the pointer from the buttons.
-    public void OnWatchVideoButtonClick() => AdsManager.DisplayRewardedVideo(OnRewardedVideoFinished, "obtain_materials");
+    public void OnWatchVideoButtonClick()
+    {
+        SetButtonsEnabled(false);
+        AdsManager.DisplayRewardedVideo(OnRewardedVideoFinished, "obtain_materials", onNoReward: () => SetButtonsEnabled(!IsClosing));
+    }
 
     public void OnRewardedVideoFinished()
     {
         if (!IsClosing)
         {
-            SetButtonsEnabled(false);
             Action = PopUpAction.GIVE_ONE_MATERIAL;
             HideAnimated();
         }

@@ -143,5 +143,6 @@ public sealed partial class Mission
         }
 
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Notification Schedulled in {_timeToComplete} seconds"));
+        Main.Instance.NotificationsManager.ScheduleMissionNotification(_timeToComplete);
     }
 }

@@ -31,6 +31,8 @@ public sealed partial class MissionsController
     {
         var count = Preferences.GetInt(CompletedMissions, 1);
         Preferences.SetInt(CompletedMissions, count + 1);
+        AppAnalytics.Send(AnalyticsEvents.COMPLETED_MISSIONS, ("n_missions", count));
+        GameAnalytics.SendDesign(CompletedMissions, count);
         for (var slot = 0; slot < _currentMissions?.Count; slot++)
         {
             if (_currentMissions[slot] is { } card && card.GetMissionState() == Mission.MissionState.COMPLETED)

@@ -107,6 +107,8 @@ public sealed partial class MissionsController : Component
     /// <summary>Takes the player to a garage that has just been unlocked, and opens it.</summary>
     public IEnumerator<Wait> AnimateGarageOpen(CharacterId characterId)
     {
+        AppAnalytics.Send(AnalyticsEvents.UNLOCKED_GARAGES, ("garage_id", (int)characterId));
+        GameAnalytics.SendDesign($"unlocked_garage: {characterId.ToString().ToLowerInvariant()}");
         if (CoreTutorial.CoreTutorialEnabled)
         {
             yield return Wait.Seconds(TutorialUnlockDelay);
