@@ -37,6 +37,11 @@ public sealed class ScrollView : Component, IDragListener
     /// <summary>Unless set, the size of the content's <see cref="GridLayout"/>.</summary>
     public Vector2? ContentSize { get; set; }
 
+    /// <summary>Whether drags move the content sideways.</summary>
+    public bool ScrollsHorizontally { get; set; } = true;
+
+    public bool ScrollsVertically { get; set; } = true;
+
     public bool IsDragging { get; private set; }
 
     /// <summary>1 at the top and 0 at the bottom.</summary>
@@ -85,7 +90,8 @@ public sealed class ScrollView : Component, IDragListener
 
     void IDragListener.OnDrag()
     {
-        MoveTo(_grip - Finger);
+        var wanted = _grip - Finger;
+        MoveTo(new Vector2(ScrollsHorizontally ? wanted.X : _offset.X, ScrollsVertically ? wanted.Y : _offset.Y));
 
         // Past an end the grip slips, so that dragging back moves the content at once.
         _grip = _offset + Finger;

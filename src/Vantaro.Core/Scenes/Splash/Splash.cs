@@ -8,6 +8,7 @@ public sealed class Splash : Component
 
     public required SpriteRenderer Foreground { get; init; }
     public required Node Panel { get; init; }
+    public required Skeleton Skeleton { get; init; }
     public required AudioClip Jingle { get; init; }
 
     protected override void Begin() => StartRoutine(Run());
@@ -15,6 +16,8 @@ public sealed class Splash : Component
     private IEnumerator<Wait> Run()
     {
         Main.Instance.UIController.ApplyCanvasState(UIController.UIState.HIDE);
+        Skeleton.Play("llegada");
+        Skeleton.Queue("idle");
         Foreground.Color = Color.White;
         Panel.Active = true;
         ManagerSound.PlaySound(Jingle);

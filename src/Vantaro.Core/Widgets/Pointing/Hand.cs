@@ -22,7 +22,9 @@ public sealed class Hand(Skeleton skeleton) : Component
     {
         var node = new Node("Hand");
         node.Add(new SortingGroup { SortingLayer = SortingLayers.Tutorial, Order = 100 });
-        return node.Add(new Hand(node.AddChild("Figure").Add(new Skeleton("cast/hand"))));
+        var figure = node.AddChild("Figure").Add(new Skeleton("cast/hand"));
+        figure.Play("idle", loop: true);
+        return node.Add(new Hand(figure));
     }
 
     public static IEnumerator<Wait> Teleport(Node hand, Vector2? destination = null)
