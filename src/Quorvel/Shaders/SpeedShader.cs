@@ -51,8 +51,8 @@ public sealed class SpeedShader(SpeedShader.Side side, Skeleton anim, Skeleton c
         }
     }
 
-    /// <summary>Switches the lines off once they have had time to fade.</summary>
-    public void Remove()
+    /// <summary>Switches the lines off once they have had time to fade. The component itself stays.</summary>
+    public new void Remove()
     {
         _removal?.Stop();
         _removal = StartRoutine(Utils.ActionRoutine(RemovalDelay, () => anim.Node.Active = crossing.Node.Active = false));

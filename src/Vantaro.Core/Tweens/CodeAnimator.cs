@@ -45,32 +45,18 @@ public sealed class CodeAnimator : Component
     public Action? OnIteration { get; set; }
     public Action? OnComplete { get; set; }
 
-    private Vector3 Targets
-    {
-        get => new(XTarget, YTarget, ZTarget);
-        set => (XTarget, YTarget, ZTarget) = (value.X, value.Y, value.Z);
-    }
-
     public void Play()
     {
         _savedPose = (Node.Position, Node.Rotation, Node.LocalScale);
-        if (IsRelative)
-        {
-            Targets += ReadValues();
-        }
-
+        var present = ReadValues();
+        var targets = new Vector3(XTarget, YTarget, ZTarget) + (IsRelative ? present : Vector3.Zero);
         if (!To)
         {
-            var present = ReadValues();
-            WriteValues(OnUsedAxes(Targets, otherwise: present));
-            Targets = OnUsedAxes(present, otherwise: Targets);
+            WriteValues(OnUsedAxes(targets, otherwise: present));
+            targets = OnUsedAxes(present, otherwise: targets);
         }
 
-        Launch();
-        if (IsRelative)
-        {
-            Targets -= ReadValues();
-        }
+        Launch(targets);
     }
 
     public void Stop() => CodeAnimation.Stop(_tween);
@@ -102,14 +88,14 @@ public sealed class CodeAnimator : Component
         }
     }
 
-    private void Launch()
+    private void Launch(Vector3 targets)
     {
-        var used = new AxisTargets(UseX ? XTarget : null, UseY ? YTarget : null, UseZ ? ZTarget : null);
+        var used = new AxisTargets(UseX ? targets.X : null, UseY ? targets.Y : null, UseZ ? targets.Z : null);
         var move = AnimationType == AnimationType.Move ? used : default;
         var scale = AnimationType == AnimationType.Scale ? used : default;
         _tween = CodeAnimation.Animate(
             Node, Duration, CurveType, Delay, scale.X, scale.Y, scale.Z, move.X, move.Y, move.Z,
-            rotation: AnimationType == AnimationType.Rotate ? ZTarget : null,
+            rotation: AnimationType == AnimationType.Rotate ? targets.Z : null,
             iterations: Iterations, loop: Iterations == Endless, loopType: LoopType, localPos: IsLocal,
             onBeforeIteration: OnStart, onAfterIteration: OnIteration, onComplete: OnComplete,
             curves: AnimationCurveHelper.GetCurves(), transformTarget: UseTransform ? ToTransform : null);

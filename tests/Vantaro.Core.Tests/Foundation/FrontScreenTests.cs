@@ -1,5 +1,7 @@
 using System.Net;
 using System.Text.RegularExpressions;
+using Vantaro.Core.Economy;
+using Vantaro.Core.Scenes.Lobby;
 using Vantaro.Core.Scenes.ParentalGate;
 using static Vantaro.Core.Tests.Foundation.Scaffold;
 
@@ -51,18 +53,18 @@ public class FrontScreenTests
         {
             using var game = FreshInstall(new BootOptions { DataFolder = path });
             game.Tap("Accept");
-            Economy.ManagerUserXP.Instance.AddXPNoAnimation(1);
+            ManagerUserXP.Instance.AddXPNoAnimation(1);
             if (finishesTutorial)
             {
                 Main.Instance.TutorialEnd();
             }
 
             game.Quit();
-            return Economy.ManagerUserXP.Instance.UserXP;
+            return ManagerUserXP.Instance.UserXP;
         });
 
         using var again = FreshInstall(new BootOptions { DataFolder = path });
-        Assert.Equal(finishesTutorial ? xp : 0, Economy.ManagerUserXP.Instance.UserXP);
+        Assert.Equal(finishesTutorial ? xp : 0, ManagerUserXP.Instance.UserXP);
         Assert.Equal(finishesTutorial, again.TryWaitUntil(() => ManagerScenes.ActiveScene == "MissionControl", timeout: 15));
     }
 
@@ -94,7 +96,7 @@ public class FrontScreenTests
     public void TheBackKeyClosesOnlyTheGateAndTheTitleWaitsForIt()
     {
         using var game = Veteran(SceneNames.Lobby);
-        Scenes.Lobby.PrivacyPolicy.OpenLink();
+        PrivacyPolicy.OpenLink();
         game.Wait(6);
         Assert.Equal("Lobby", ManagerScenes.ActiveScene);
 
