@@ -11,6 +11,7 @@ public class TopBarTests
     {
         using var game = Veteran(SceneNames.MissionControl);
         game.Tap("Options");
+        game.Wait(2);
         foreach (var (width, height, size) in new[] { (1024, 768, 4.8f), (1080, 720, 4.44f), (1280, 720, 3.75f), (1560, 720, 3.75f) })
         {
             Screen.Resize(width, height);

@@ -5,6 +5,7 @@ public static class LobbyScene
 {
     private const float CubPitch = 1.38f;
     private const float CubScale = 0.68f;
+    private const float PetScale = 0.66f;
     private const float FeetY = -3.15f;
 
     /// <summary>The moon falls away by this much times the square of the distance from the middle.</summary>
@@ -58,14 +59,15 @@ public static class LobbyScene
         var cub = root.AddChild(TitleCub.Create(character, facingLeft: place > 0));
         (cub.Node.LocalXY, cub.Node.Scale) = (new Vector2(x, y), CubScale);
 
-        var pet = root.AddChild($"{character} pet", x * 1.06f, y + (character == CharacterId.MELKA ? 2.9f : 2.62f)).Add(LineUp.PetOf(character));
+        var overTheEars = character == CharacterId.MELKA ? 2.9f : 2.55f;
+        var pet = root.AddChild($"{character} pet", x, y + overTheEars).Add(LineUp.PetOf(character));
         pet.Node.Scale = 0;
         return pet.Node.Add(new CodeAnimator
         {
             AutoPlay = false,
             AnimationType = AnimationType.Scale,
-            XTarget = 0.55f,
-            YTarget = 0.55f,
+            XTarget = PetScale,
+            YTarget = PetScale,
             Delay = 0.45f + 0.12f * Math.Abs(place),
             Duration = 0.45f,
             CurveType = CurveType.OUT_BACK,

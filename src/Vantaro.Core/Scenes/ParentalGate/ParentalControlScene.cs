@@ -11,7 +11,7 @@ public static class ParentalControlScene
         var frame = ModalFrame.ForOverlay(root);
         var panel = frame.Content.AddPanel(8.4f, 5.7f, "ui/panel-violet", y: -0.5f);
         panel.AddRibbon("gate-title", y: 2.8f, width: 6.2f, sprite: "ui/ribbon-yellow");
-        panel.AddText("gate-hint", y: 1.9f, size: 0.32f, box: new Vector2(7, 0.5f));
+        panel.AddText("gate-hint", y: 1.9f, size: 0.34f, box: new Vector2(7, 0.5f)).OnPaper();
 
         panel.AddPanel(6.9f, 1.4f, "ui/inset-soft", y: 0.82f);
         panel.AddSprite("icons/padlock", -2.75f, 0.84f, scale: 0.7f);

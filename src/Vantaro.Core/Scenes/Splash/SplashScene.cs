@@ -3,7 +3,7 @@ namespace Vantaro.Core.Scenes.Splash;
 /// <summary>The first scene: the maker's mark drops into a morning sky, and the pets rise from the clouds to greet it.</summary>
 public static class SplashScene
 {
-    private const float MarkY = 1;
+    private const float MarkY = 0.75f;
     private const float PetPitch = 1.35f;
     private const float PetsRiseAt = 1.3f;
 
@@ -24,7 +24,7 @@ public static class SplashScene
         AddClouds(panel, "front/clouds-near", y: -3.9f);
 
         var intro = panel.AddChild("Intro", y: MarkY).Add(new Skeleton("brand/maker-intro"));
-        intro.Node.Scale = 1.12f;
+        intro.Node.Scale = 1.05f;
         intro.EventRaised += _ => ProgressEffects.Instance.WinParticlesBurst(intro.PositionOf("star"), playSFX: false, noParent: true);
 
         root.Add(new Splash { Panel = panel, Skeleton = intro, Foreground = root.AddVeil(Color.White), Jingle = "music/splash" });
@@ -42,7 +42,7 @@ public static class SplashScene
             pet.Node.Add(new CodeAnimator
             {
                 UseX = false,
-                YTarget = -2.45f + 0.035f * place * place,
+                YTarget = -2.55f + 0.035f * place * place,
                 Delay = PetsRiseAt + 0.09f * Math.Abs(place),
                 Duration = 0.6f,
                 CurveType = CurveType.OUT_BACK,

@@ -10,19 +10,19 @@ public static class SpeedOverlay
         var node = new Node("Speed overlay").OnInterface(SortingLayers.Foreground);
         var straight = AddLines(node, "Lines");
         var slanted = AddLines(node, "Slanted lines");
-        (slanted.Node.LocalAngle, slanted.Node.LocalScale) = (78, new Vector3(1, 1.7f, 1));
+        (slanted.Node.LocalAngle, slanted.Node.LocalScale) = (78, new Vector3(0.62f, 1.7f, 1));
 
         var circle = node.AddChild("Ring").Add(new ParticleEmitter("fx/streak")
         {
-            Rate = 70,
+            Rate = 90,
             Looping = true,
-            Radius = (2.2f, 3.6f),
-            Speed = (13, 19),
-            Lifetime = 0.4f,
+            Radius = (2, 3.6f),
+            Speed = (7, 11),
+            Lifetime = 0.5f,
             Size = (1.3f, 2.4f),
             AlignToMotion = true,
-            SizeOverLife = [0.4f, 1.3f],
-            AlphaOverLife = [0, 0.8f, 0.8f, 0.4f],
+            SizeOverLife = [0.6f, 1.4f],
+            AlphaOverLife = [0, 0.9f, 0.9f, 0.9f, 0.9f, 0],
         });
         circle.Node.Active = false;
         return node.Add(new SpeedShader(side, straight, slanted, circle));
