@@ -1,6 +1,6 @@
 namespace Vantaro.Core.App;
 
-/// <summary>The bands of the drawing order, back to front. From <see cref="Hud"/> on they are meant for the <see cref="UiCamera"/>.</summary>
+/// <summary>The bands of the drawing order, back to front. From <see cref="Hud"/> on they are for the <see cref="UiCamera"/>.</summary>
 public static class SortingLayers
 {
     public static readonly SortingLayer Background = new(nameof(Background), -1);

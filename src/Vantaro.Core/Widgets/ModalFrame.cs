@@ -1,6 +1,6 @@
 namespace Vantaro.Core.Widgets;
 
-/// <summary>What every popup and overlay stands in: a dimming background that blocks the pointer, and content that pops in and out.</summary>
+/// <summary>The frame of a popup or overlay: a dimming background that blocks the pointer, and content that pops in and out.</summary>
 public sealed class ModalFrame
 {
     public const float DimAlpha = 0.7f;
@@ -33,7 +33,8 @@ public sealed class ModalFrame
     public static ModalFrame ForPopup(string name) => new(new Node(name) { Active = false }, SortingLayers.OverlayBack);
 
     /// <summary>Turns an overlay scene's root into a frame, by default in front of the popups.</summary>
-    public static ModalFrame ForOverlay(Node root, SortingLayer? sortingLayer = null) => new(root, sortingLayer ?? SortingLayers.OverlayFront);
+    public static ModalFrame ForOverlay(Node root, SortingLayer? sortingLayer = null) =>
+        new(root, sortingLayer ?? SortingLayers.OverlayFront);
 
     public void Prepare(bool scaleContent = true)
     {

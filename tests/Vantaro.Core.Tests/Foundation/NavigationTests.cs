@@ -1,4 +1,4 @@
-using Vantaro.Core.Minigames;
+using Vantaro.Core.Minigames.Popups;
 using static Vantaro.Core.Tests.Foundation.Scaffold;
 
 namespace Vantaro.Core.Tests.Foundation;

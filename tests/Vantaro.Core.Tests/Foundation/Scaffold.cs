@@ -34,7 +34,8 @@ internal static class Scaffold
 
     public static Node Named(string name) => Driver.Named(name).Single();
 
-    public static Voice? Sounding(string path) => Mixer.Voices.FirstOrDefault(voice => voice.State == VoiceState.Playing && voice.Clip.Path == path);
+    public static Voice? Sounding(string path) =>
+        Mixer.Voices.FirstOrDefault(voice => voice.State == VoiceState.Playing && voice.Clip.Path == path);
 
     public static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, but found {actual}.");

@@ -21,7 +21,8 @@ public sealed class TweenTests : IDisposable
         ];
         Assert.All(samples, sample => Assert.Equal(sample.Value, CodeAnimation.GetCurve(sample.Type).Evaluate(sample.T), 0.001f));
         Assert.All(Enum.GetValues<CurveType>(), type => Assert.Equal(
-            (0, type >= CurveType.SOFT_LOOP ? 0 : 1), (CodeAnimation.GetCurve(type).Evaluate(-1), CodeAnimation.GetCurve(type).Evaluate(1.1f))));
+            (0, type >= CurveType.SOFT_LOOP ? 0 : 1),
+            (CodeAnimation.GetCurve(type).Evaluate(-1), CodeAnimation.GetCurve(type).Evaluate(1.1f))));
     }
 
     [Fact]

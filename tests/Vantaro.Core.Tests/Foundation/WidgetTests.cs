@@ -168,7 +168,8 @@ public sealed class WidgetTests : IDisposable
     public void AFadeHoldsInRealTimeAndLeavesNothingShowing()
     {
         var fade = Stage.Spawn(Fade.Create());
-        fade.FadeTo(Color.Clear, Color.Black, Fade.Option.Both, 0.2f, 1, () => Time.Scale = 0, () => Time.Scale = 1, () => _heard.Add("end"));
+        fade.FadeTo(
+            Color.Clear, Color.Black, Fade.Option.Both, 0.2f, 1, () => Time.Scale = 0, () => Time.Scale = 1, () => _heard.Add("end"));
         _game.Wait(1);
         Assert.Equal([1, 1], fade.Node.GetAllInChildren<SpriteRenderer>().Select(image => image.Alpha));
         _game.Wait(0.6f);

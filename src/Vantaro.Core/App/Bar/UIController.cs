@@ -79,7 +79,8 @@ public sealed partial class UIController : Component
 
     // The options menu switches its own buttons as it folds and unfolds.
     protected override void OnCreated() =>
-        _buttons = Node.GetAllInChildren<AppDefaultButton>(includeInactive: true).FindAll(button => button.Node.Get<OptionsMenuButton>() is null);
+        _buttons = Node.GetAllInChildren<AppDefaultButton>(includeInactive: true)
+            .FindAll(button => button.Node.Get<OptionsMenuButton>() is null);
 
     protected override void Begin() => ApplyCanvasState(_state);
 }

@@ -25,7 +25,9 @@ public static class LanguagePopup
         var panel = frame.Content.AddPanel(9.9f, 5.7f, y: -0.5f);
         panel.AddRibbon("language-title", y: 2.8f);
 
-        var buttons = Main.Languages.Select((code, index) => new LanguageController.LanguageButton(code, AddTile(panel, code, index))).ToList();
+        var buttons = Main.Languages
+            .Select((code, index) => new LanguageController.LanguageButton(code, AddTile(panel, code, index)))
+            .ToList();
         var chooser = frame.Root.Add(new LanguageController(frame, buttons) { Narration = Narration.Clip("choose-language") });
         foreach (var (_, button) in buttons)
         {

@@ -45,8 +45,10 @@ public static class LobbyScene
             AlignToMotion = true,
             AlphaOverLife = [0, 0.9f, 0],
         });
-        Drift(scenery.AddAnchor("Left planet", AnchorX.Left, AnchorY.Top, 1.15f, -1).AddSprite("front/planet-ringed", scale: 0.68f).Node);
-        Drift(scenery.AddAnchor("Right planet", AnchorX.Right, AnchorY.Center, -0.85f, 0.4f).AddSprite("front/planet-teal", scale: 0.7f).Node);
+        var left = scenery.AddAnchor("Left planet", AnchorX.Left, AnchorY.Top, 1.15f, -1);
+        Drift(left.AddSprite("front/planet-ringed", scale: 0.62f).Node);
+        var right = scenery.AddAnchor("Right planet", AnchorX.Right, AnchorY.Center, -0.85f, 0.6f);
+        Drift(right.AddSprite("front/planet-teal", scale: 0.7f).Node);
         scenery.AddSprite("front/hills", y: -2.2f);
         scenery.AddSprite("front/moon", y: FeetY + 0.65f);
     }

@@ -19,7 +19,8 @@ public sealed class CapsuleBar : Component
         // The bar's logic counts along y.
         var stripes = body.AddChild("Stripes");
         stripes.LocalAngle = -90;
-        Pieces = new ProgressBar.Pieces(body.AddChild("Amount"), AddStripes(stripes), AddStripes(stripes), Fill.Node.AddChild(Sparkles.Touch()));
+        Pieces = new ProgressBar.Pieces(
+            body.AddChild("Amount"), AddStripes(stripes), AddStripes(stripes), Fill.Node.AddChild(Sparkles.Touch()));
     }
 
     public SpriteRenderer Track { get; }

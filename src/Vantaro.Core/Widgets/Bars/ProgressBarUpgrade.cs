@@ -65,7 +65,8 @@ public sealed class ProgressBarUpgrade(ProgressBar.Pieces pieces) : ProgressBar(
     public void MoveSmoothBar(float? posX, float? posY) =>
         Node.Get<PositionRelativeToDeviceBounds>()?.SetRelativePositionSmoothie(posX, posY, SlideTime);
 
-    public void InstantMoveBar(float posX, float posY) => Node.Get<PositionRelativeToDeviceBounds>()?.SetRelativePositionInstant(posX, posY);
+    public void InstantMoveBar(float posX, float posY) =>
+        Node.Get<PositionRelativeToDeviceBounds>()?.SetRelativePositionInstant(posX, posY);
 
     protected override void Begin()
     {

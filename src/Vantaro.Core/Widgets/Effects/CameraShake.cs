@@ -40,5 +40,6 @@ public sealed class CameraShake : Component
     private static float Draw(Between range) => Rand.Range(range.Min, range.Max);
 
     private void ShakeSoftly(float? x, Action? onComplete) => CodeAnimation.Animate(
-        Node, Time, CurveType.SOFT_LOOP, x: x, y: Node.Y + Draw(YSoftMovement), iterations: Iterations, localPos: false, onComplete: onComplete);
+        Node, Time, CurveType.SOFT_LOOP, x: x, y: Node.Y + Draw(YSoftMovement), iterations: Iterations,
+        localPos: false, onComplete: onComplete);
 }

@@ -1,6 +1,6 @@
 namespace Vantaro.Core.Widgets.Scrolling;
 
-/// <summary>A row or column of items behind a mask, dragged with inertia. Its items' container starts at the view's left or bottom edge.</summary>
+/// <summary>A row or column of items behind a mask, dragged with inertia. It starts at the view's left or bottom edge.</summary>
 public class ScrollNoCanvas : Component, IDragListener
 {
     private const int FlingSamples = 10;
@@ -44,14 +44,16 @@ public class ScrollNoCanvas : Component, IDragListener
 
     private float PointerOnAxis => Vector2.Dot(Pointer.PositionFor(Node), Axis);
 
-    /// <summary>The template of a masked scroller, centred on its node, whose items take the pointer over <paramref name="itemSize"/>.</summary>
+    /// <summary>The template of a masked scroller, centred on its node, with items of <paramref name="itemSize"/>.</summary>
     public static ScrollNoCanvas Create(
         Vector2 viewSize, Vector2 itemSize, float initialOffset, float itemsGap = 2, ScrollDirection direction = ScrollDirection.HORIZONTAL)
     {
         var node = new Node("Scroller");
         var view = node.Add(new HitArea(viewSize.X, viewSize.Y));
         var mask = node.Add(new SpriteMask("ui/rounded") { Size = viewSize });
-        var start = direction == ScrollDirection.HORIZONTAL ? node.AddChild("Start", x: -viewSize.X / 2) : node.AddChild("Start", y: -viewSize.Y / 2);
+        var start = direction == ScrollDirection.HORIZONTAL
+            ? node.AddChild("Start", x: -viewSize.X / 2)
+            : node.AddChild("Start", y: -viewSize.Y / 2);
         start.Add(new SortingGroup { Masking = mask.Inside });
         return node.Add(new ScrollNoCanvas
         {
@@ -124,7 +126,8 @@ public class ScrollNoCanvas : Component, IDragListener
     }
 
     // A drag that was refused must not fling with the samples of an earlier one.
-    public virtual void OnEndDrag() => (_scrollSpeed, _dragging) = (_dragging && _deltaBuffer.Count > 0 ? _deltaBuffer.Average() : 0, false);
+    public virtual void OnEndDrag() =>
+        (_scrollSpeed, _dragging) = (_dragging && _deltaBuffer.Count > 0 ? _deltaBuffer.Average() : 0, false);
 
     protected override void Tick()
     {
