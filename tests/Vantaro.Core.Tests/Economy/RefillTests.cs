@@ -39,6 +39,22 @@ public sealed class RefillTests : IDisposable
         Assert.Equal(1, Stamina);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAnAdWatchedToItsEndRefills(bool watched)
+    {
+        using var game = OfferStamina(coins: 0);
+
+        game.Tap("Watch");
+        (watched ? (Action)game.WatchAd : game.AbandonAd)();
+        game.Wait(1);
+
+        Assert.Equal(watched, Stamina == 1);
+        Assert.Equal(watched, string.Concat(game.AppAnalytics.Events).Contains("resources_characters_stamina", StringComparison.Ordinal));
+        Assert.Empty(Main.Instance.PopupManager.Showing);
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private Driver OfferStamina(int coins)

@@ -76,6 +76,21 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(UIController.UIState.ON_MENU, Main.Instance.UIController.GetState());
     }
 
+    [Fact]
+    public void TheShopPaysForAWatchedAdAndOffersAnAbandonedOneAgain()
+    {
+        _game.Tap("Coins");
+        _game.Tap("Watch");
+        _game.AbandonAd();
+        Assert.Equal(100, ManagerUser.UserInfo.Coins);
+
+        _game.Tap("Watch");
+        _game.WatchAd();
+
+        Assert.Equal(100 + GameEconomyManager.Instance.GetCoinsPerAd(), ManagerUser.UserInfo.Coins);
+        Assert.Single(_game.GameAnalytics.Events, line => line.Contains("shopBuy", StringComparison.Ordinal));
+    }
+
     public void Dispose()
     {
         _game.Dispose();
