@@ -39,7 +39,7 @@ public static partial class Texts
             {
                 if (!rows.TryAdd(key, row))
                 {
-                    throw new ContentException(file, new FormatException($"\"{key}\" is already in another table"));
+                    Log.Error($"content/{file}: \"{key}\" is already in another table.");
                 }
             }
         }
