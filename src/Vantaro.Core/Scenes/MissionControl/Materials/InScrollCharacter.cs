@@ -48,7 +48,7 @@ public sealed class InScrollCharacter(Node characterParent, MaterialsCircularAni
     public void SetCharacter(CharacterId characterId)
     {
         var characters = ManagerCharacters.Instance;
-        characterParent.AddChild(characters.GetCharacterSkeletonTemplate(characterId)()).Play("idle_material", loop: true);
+        characterParent.Add(characters.GetCharacterSkeletonTemplate(characterId)()).Play("idle_material", loop: true);
         var isAway = characters.GetCharacterState(characterId) == ManagerCharacters.CharacterState.IN_MISSION;
         (OnMissionMessage.Active, PlayLabel.Active) = (isAway, !isAway);
         if (isAway && MissionsController.Instance?.GetActiveTimerByCharacterId(characterId) is { } running)

@@ -23,7 +23,7 @@ public static class ObtainMaterialsPopup
 
         var scroll = panel.AddChild(ScrollNoCanvas.Create(new Vector2(7, 3.4f), new Vector2(2.5f, 3.2f), initialOffset: 1.35f, itemsGap: 2.6f));
         scroll.Node.LocalXY = new Vector2(1.24f, StageY);
-        var watchAd = AddOffer(panel, "Watch ad", Slab.Blue, -OfferX, "icons/video", Texts.Get("materials-free"));
+        var watchAd = AddOffer(panel, "Watch ad", Slab.Yellow, -OfferX, "icons/video", Texts.Get("materials-free"));
         var coins = AddOffer(panel, "Buy with coins", Slab.Green, OfferX, "icons/coin", "");
         panel.AddRibbon("materials-title", y: 2.84f, width: 6.4f);
         var close = panel.AddCloseButton(5.05f, 2.7f);

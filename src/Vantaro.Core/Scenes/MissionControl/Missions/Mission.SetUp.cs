@@ -116,7 +116,7 @@ public sealed partial class Mission
 
         face.Show(_missionName.ToUpperInvariant(), RandomNamesGenerator.Instance.DestinationOf(_missionName));
         CharacterIcon.Sprite = ManagerCharacters.Instance.GetCharacterSprite(_characterId);
-        Character = CharacterSkeletonParent.AddChild(ManagerCharacters.Instance.GetCharacterSkeletonTemplate(_characterId)());
+        Character = CharacterSkeletonParent.AddChild("Figure").Add(ManagerCharacters.Instance.GetCharacterSkeletonTemplate(_characterId)());
         MissionCard.FitCharacter(Character);
         foreach (var (materialLock, saved) in lockedMission.GetMaterialLocks().Zip(data.LockMaterialDatas))
         {

@@ -19,7 +19,7 @@ public static class SkipTimerPopup
         var icon = medallion.AddSprite("cast/portraits/rovo", y: 0.07f, scale: 0.52f);
         var arrows = panel.AddSprite("icons/skip", -0.2f, -0.3f, scale: 1.7f, color: Palette.Yellow).Node;
         CodeAnimation.Animate(arrows, 0.9f, CurveType.SOFT_LOOP, x: 0.3f, loop: true);
-        var watch = panel.AddTextButton("Watch ad", "skip-watch", Slab.Green, y: -1.75f, icon: "icons/video", width: 2.85f);
+        var watch = panel.AddTextButton("Watch ad", "skip-watch", Slab.Yellow, y: -1.75f, icon: "icons/video", width: 2.85f);
         watch.MustPlayIdleAnimation = true;
         panel.AddRibbon("skip-title", y: 2.84f);
 
