@@ -79,7 +79,7 @@ public sealed class ExecutableTests : IDisposable
     public void ASignalIsACleanQuitEvenWithoutASoundCard(int signal)
     {
         var game = StartGame(("SDL_AUDIODRIVER", "none"));
-        Tool.WaitUntil(() => ReadLog().Contains("no sound card", StringComparison.Ordinal));
+        Tool.WaitUntil(() => ReadLog().Contains("no sound card", StringComparison.Ordinal) || game.HasExited);
 
         Tool.Signal(game, signal);
 
