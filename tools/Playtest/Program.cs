@@ -4,6 +4,7 @@ using Vantaro.Playtest.Commands;
 var playtest = new RootCommand("Plays Vantaro through the pointer and the keys alone.")
 {
     BootCommand.Create(),
+    PlayCommand.Create(),
     GalleryCommand.Create(),
 };
 

@@ -11,7 +11,7 @@ public interface IMinigame
 
     int RemainingSpeedCards { get; }
 
-    bool GameFinished { get; }
+    bool IsEnding { get; }
 
     bool AllVelocityCardsEnded();
 }

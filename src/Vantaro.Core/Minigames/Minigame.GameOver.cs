@@ -13,7 +13,9 @@ public abstract partial class Minigame<T>
     private const float TimeBeforeEndAnimation = 1;
 
     private bool _alreadyShowedRevivePopup;
-    private bool _isEnding;
+
+    /// <summary>From <see cref="End"/> on.</summary>
+    public bool IsEnding { get; private set; }
 
     /// <summary>What the game said to <see cref="End"/>. Only the score decides the result.</summary>
     public bool Victory { get; private set; }
@@ -83,9 +85,9 @@ public abstract partial class Minigame<T>
     /// <summary>Ends the play: the banner, the game's own end animation, and then the finish screen.</summary>
     public void End(bool victory)
     {
-        if (!_isEnding)
+        if (!IsEnding)
         {
-            _isEnding = true;
+            IsEnding = true;
             ManagerSound.PlayNarration(ManagerSound.CommonSounds.GameOverNarration);
             StartRoutine(Ending(victory));
         }

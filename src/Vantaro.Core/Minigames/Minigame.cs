@@ -60,9 +60,7 @@ public abstract partial class Minigame<T> : SingletonBehaviour<T>, IMinigame, IP
     /// <summary>The HUD, which exists from <see cref="InitGame"/> on.</summary>
     public ArcadeHubController Hud => ArcadeHubController.Instance ?? throw new InvalidOperationException("The play has no HUD yet.");
 
-    private string FirstPlayKey => FirstPlayKeyOf(CharacterId);
-
-    public static string FirstPlayKeyOf(CharacterId character) => $"FirstTimePlayed_{character}";
+    private string FirstPlayKey => $"FirstTimePlayed_{CharacterId}";
 
     public void FakeInitForDebug(CharacterId characterId) => CharacterId = characterId;
 

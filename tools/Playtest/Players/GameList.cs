@@ -1,0 +1,15 @@
+using Vantaro.Core;
+
+namespace Vantaro.Playtest.Players;
+
+/// <summary>A game that can be played: its name on the command line, whose garage launches it, and its player.</summary>
+public sealed record GameEntry(string Name, CharacterId Character, Func<Finger, GamePlayer> NewPlayer);
+
+public static class GameList
+{
+    public static IReadOnlyList<GameEntry> All { get; } =
+    [
+    ];
+
+    public static GameEntry Named(string name) => All.Single(game => game.Name == name);
+}

@@ -1,0 +1,58 @@
+using Vantaro.Core;
+using Vantaro.Core.Minigames.Hud;
+using Vantaro.Core.Minigames.Popups;
+using Vantaro.Playtest.Players;
+
+namespace Vantaro.Playtest.Playing;
+
+/// <summary>The steps around a play, for a boot on a <see cref="PreparedSave"/>.</summary>
+public static class PlaySteps
+{
+    /// <summary>The whole road: title, hub, garage, cards, play, finish screen and hub again.</summary>
+    public static PlayResult PlayThrough(this Driver game, GameEntry entry, PlayPlan plan, int seed)
+    {
+        game.ReachCardChoice(entry.Character);
+        game.ChooseCards(plan.Cards);
+        var finger = new Finger(plan.Skill, seed);
+        return new PlaySession(game, entry.NewPlayer(finger), finger, plan).Play();
+    }
+
+    public static void ReachCardChoice(this Driver game, CharacterId character)
+    {
+        game.WaitForScene(SceneNames.MissionControl, timeout: 40);
+        Transition.Load(new[] { "JetpackRovo", "TrackRunner", "PlatformJump", "LaneCrossing", "FruitSlicer", "SuperDancer", "ShapeFlyer", "TailSwing", "Draw" }[(int)character - 1]);
+        game.WaitForScene(SceneNames.ChooseGameCards);
+    }
+
+    /// <summary>Places the cards, presses play, and returns as the game sets itself up.</summary>
+    public static void ChooseCards(this Driver game, params GameCardId[] cards)
+    {
+        foreach (var card in cards)
+        {
+            game.Tap(card.ToString());
+        }
+
+        game.Tap("Play");
+        game.WaitUntil(() => !Stage.IsLoaded(SceneNames.ChooseGameCards) && ArcadeHubController.Instance is not null, what: "the play to be set up");
+    }
+
+    /// <summary>Presses the back key and waits until time stands still. False if the game did not pause.</summary>
+    public static bool Pause(this Driver game)
+    {
+        game.PressKey(Key.Back);
+        if (!ExitGamePopup.IsOpen)
+        {
+            return false;
+        }
+
+        game.WaitUntil(() => Time.Scale == 0);
+        game.Step();
+        return true;
+    }
+
+    public static void Resume(this Driver game)
+    {
+        game.Tap("Resume");
+        game.WaitUntil(() => !ExitGamePopup.IsOpen && Time.Scale > 0);
+    }
+}
