@@ -135,6 +135,8 @@ public abstract partial class Minigame<T> : SingletonBehaviour<T>, IMinigame, IP
         {
             InitGame();
         }
+
+        PlayReports.Started(CharacterId);
     }
 
     protected override void Tick() => AdvanceMultiplier();

@@ -63,12 +63,14 @@ public class EndOfPlayTests : TinyGameTest
         var coinsCollected = Tiny.CollectedCoins;
         Game.Wait(2.6f);
         Shoot("chest");
+        Assert.True(Main.Instance.rateManager.MustShowRating);
         Assert.Equal(3, chest.Node.Children.Count(child => child is { Name: "Prize", Active: true }));
 
         Game.WaitForScene(SceneNames.MissionControl);
         Assert.Equal((120, materials + 3), (ManagerUser.GetHighScore(CharacterId.ROVO), Materials));
         Assert.Equal(coinsCollected / 20f, ManagerCharacters.Instance.GetCharacterXP(CharacterId.ROVO));
         Assert.NotEqual(0, coinsCollected);
+        Assert.Contains("game_completed game_id=ROVO level=1", Game.AppAnalytics.Events);
     }
 
     [Fact]
@@ -106,6 +108,7 @@ public class EndOfPlayTests : TinyGameTest
         var loss = Game.WaitFor<ShowScoreScreen>();
         Game.Wait(2.5f);
         Shoot("loss");
+        Assert.False(Main.Instance.rateManager.MustShowRating);
         Assert.Equal(["20", "0"], loss.Node.GetAllInChildren<Label>().Select(label => label.Text).TakeLast(2));
         Game.Tap("Retry");
         Game.WaitForScene(SceneNames.ChooseGameCards);

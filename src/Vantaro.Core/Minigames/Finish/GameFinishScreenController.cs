@@ -45,6 +45,7 @@ public sealed class GameFinishScreenController(ModalFrame frame) : PopupControll
         if (isRecord)
         {
             ManagerUser.SetNewHighScore(_characterId, _score);
+            Main.Instance.rateManager.MustShowRating |= wonGame;
         }
 
         BringOnCharacter(!wonGame ? "finish_lose" : isRecord ? "finish_high" : "finish_win");

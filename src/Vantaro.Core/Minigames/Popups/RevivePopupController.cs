@@ -49,13 +49,13 @@ public sealed class RevivePopupController(ModalFrame frame, Label countdownLabel
         ManagerSound.Narrate("revive-offer");
     }
 
-    /// <summary>Both buttons stay live, so that an ad that is left unfinished can be tried again or refused.</summary>
+    /// <summary>Holds the count-down, which goes on again if the ad is left unfinished.</summary>
     public void OnSeeAdPress()
     {
         _countingDown = false;
         if (!PlayerMadeChoice && AdsManager.IsRewardedVideoReady())
         {
-            AdsManager.DisplayRewardedVideo(OnAddSeen, "revive_popup");
+            AdsManager.DisplayRewardedVideo(OnAddSeen, "revive_popup", onNoReward: () => _countingDown = !PlayerMadeChoice);
         }
     }
 
