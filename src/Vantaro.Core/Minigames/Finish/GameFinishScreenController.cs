@@ -54,7 +54,7 @@ public sealed class GameFinishScreenController(ModalFrame frame) : PopupControll
 
     private void BringOnCharacter(string clip)
     {
-        var character = CharacterParent.AddChild(ManagerCharacters.Instance.GetCharacterSkeletonTemplate(_characterId)());
+        var character = CharacterParent.AddChild("Character").Add(ManagerCharacters.Instance.GetCharacterSkeletonTemplate(_characterId)());
         character.Play(clip, loop: true);
         var size = CharacterParent.Scale;
         (CharacterParent.Scale, character.Node.Scale) = (0, 0);

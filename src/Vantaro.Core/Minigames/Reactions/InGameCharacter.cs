@@ -39,7 +39,7 @@ public sealed class InGameCharacter : CharacterReaction
     public static InGameCharacter Create(CharacterId character)
     {
         var node = new Node("Reacting character").OnInterface(SortingLayers.Hud, MinigameScene.CharacterOrder);
-        var skeleton = node.AddChild(ManagerCharacters.Instance.GetCharacterSkeletonTemplate(character)());
+        var skeleton = node.AddChild("Character").Add(ManagerCharacters.Instance.GetCharacterSkeletonTemplate(character)());
         return node.Add(new InGameCharacter { Skeleton = skeleton, CharacterID = character });
     }
 
