@@ -51,7 +51,8 @@ public sealed class RefillTests : IDisposable
         game.Wait(1);
 
         Assert.Equal(watched, Stamina == 1);
-        Assert.Equal(watched, string.Concat(game.AppAnalytics.Events).Contains("resources_characters_stamina", StringComparison.Ordinal));
+        const string Report = "ad_rewarded origin=resources_characters_stamina";
+        Assert.Equal(watched, game.AppAnalytics.Events.Any(line => line.StartsWith(Report, StringComparison.Ordinal)));
         Assert.Empty(Main.Instance.PopupManager.Showing);
     }
 
