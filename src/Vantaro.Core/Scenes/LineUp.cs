@@ -5,9 +5,9 @@ namespace Vantaro.Core.Scenes;
 /// <summary>The cast as it poses on the front screens.</summary>
 internal static class LineUp
 {
-    /// <summary>From the ends inwards, so that each is in front of its outer neighbour. Place 0 is the middle.</summary>
+    /// <summary>Back to front, so that no tail covers a face. Place 0 is the middle.</summary>
     public static IReadOnlyList<(CharacterId Character, int Place)> Places { get; } =
-        [(MELKA, -4), (ZORRIN, 4), (GLOMM, -3), (PIRRO, 3), (BORRIK, -2), (TAVIN, 2), (KESTLE, -1), (TUSKA, 1), (ROVO, 0)];
+        [(MELKA, -4), (ZORRIN, 4), (GLOMM, -3), (PIRRO, 3), (BORRIK, -2), (TUSKA, 1), (TAVIN, 2), (KESTLE, -1), (ROVO, 0)];
 
     public static Skeleton CubOf(CharacterId character) => Idling(new Skeleton(RigOf(character), "cast/cub"));
 

@@ -21,7 +21,7 @@ public static class SplashScene
 
         AddClouds(panel, "front/clouds-far", y: -2.9f);
         AddPets(panel);
-        AddClouds(panel, "front/clouds-near", y: -3.9f);
+        AddClouds(panel, "front/clouds-near", y: -4.2f);
 
         var intro = panel.AddChild("Intro", y: MarkY).Add(new Skeleton("brand/maker-intro"));
         intro.Node.Scale = 1.05f;
