@@ -51,8 +51,7 @@ public sealed class RefillTests : IDisposable
         game.Wait(1);
 
         Assert.Equal(watched, Stamina == 1);
-        const string Report = "ad_rewarded origin=resources_characters_stamina";
-        Assert.Equal(watched, game.AppAnalytics.Events.Any(line => line.StartsWith(Report, StringComparison.Ordinal)));
+        Assert.Contains("ad_rewarded origin=resources_characters_stamina network=HouseAdNetwork", game.AppAnalytics.Events);
         Assert.Empty(Main.Instance.PopupManager.Showing);
     }
 
