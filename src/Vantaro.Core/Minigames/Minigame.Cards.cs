@@ -86,7 +86,7 @@ public abstract partial class Minigame<T>
             yield return Wait.For(Hud.CardAnimation(0, Hud.GetCardIndex(card)));
             ApplyLifeCard(Maths.Round(GameEconomyManager.Instance.GetCardValue(card)));
             Hud.SetLives(CurrentLives, fromCard: true);
-            ManagerSound.ResumeMusic();
+            ResumeMusic();
             _cards.Remove(card);
         }
 

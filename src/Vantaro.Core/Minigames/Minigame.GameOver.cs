@@ -123,6 +123,7 @@ public abstract partial class Minigame<T>
         ManagerSound.StopNarration();
         var score = Hud.Score;
         var won = score > MinScoreToWin || CoreTutorial.CoreTutorialEnabled;
+        Hud.ExtraHudEnabled = false;
         PlayReports.Ended(CharacterId, won, CurrentLevel);
         Main.Instance.PopupManager.ShowFinishScreen(score, CharacterId, CollectedCoins, TimePlayedInSeconds, won);
     }

@@ -96,13 +96,7 @@ public abstract partial class Minigame<T> : SingletonBehaviour<T>, IMinigame, IP
     }
 
     /// <summary>Called when the pause popup closes.</summary>
-    protected virtual void ResumeGame()
-    {
-        if (BackgroundSound is not null)
-        {
-            ManagerSound.ResumeMusic();
-        }
-    }
+    protected virtual void ResumeGame() => ResumeMusic();
 
     protected override void OnActivated()
     {
@@ -140,6 +134,15 @@ public abstract partial class Minigame<T> : SingletonBehaviour<T>, IMinigame, IP
     }
 
     protected override void Tick() => AdvanceMultiplier();
+
+    // Without a tune of its own, the channel still holds that of the screen before.
+    private void ResumeMusic()
+    {
+        if (BackgroundSound is not null)
+        {
+            ManagerSound.ResumeMusic();
+        }
+    }
 
     private void BeginInTutorial()
     {

@@ -1,5 +1,6 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Scenes.ChooseGameCards;
+using Vantaro.Engine.Storage;
 using Vantaro.Playtest.Playing;
 using static Vantaro.Core.Economy.ManagerCards;
 using static Vantaro.Core.GameCardId;
@@ -9,6 +10,18 @@ namespace Vantaro.Core.Tests.Minigames;
 public class CardChoiceTests : TinyGameTest
 {
     private static List<GameCardId> Hand => ChooseGameCardsController.Instance!.GetChoosenGameCardsList();
+
+    [Fact]
+    public void OnlyACharactersFirstPlaySkipsTheChoice()
+    {
+        OpenCardChoice();
+        Preferences.DeleteKey("FirstTimePlayed_ROVO");
+        Transition.Load(TinyGame.Scene);
+        Game.WaitUntil(() => Tiny.IsPlaying);
+
+        Transition.Load(TinyGame.Scene);
+        Game.WaitForScene(SceneNames.ChooseGameCards);
+    }
 
     [Fact]
     public void CardsArePlacedReturnedAndPlayedInOrderOfKind()

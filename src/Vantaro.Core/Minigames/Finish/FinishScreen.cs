@@ -22,11 +22,11 @@ public static class FinishScreen
         return frame.Root.Add(new GameFinishScreenController(frame)
         {
             CharacterParent = podium,
+            Confetti = AddConfetti(content),
             ShowScoreScreen = AddWinStep(content),
             ShowHighScoreScreen = AddRecordStep(content),
             LoseScreen = AddLossStep(content),
             GiveMaterialsScreen = AddChestStep(content),
-            Confetti = AddConfetti(content),
         });
     }
 
@@ -45,10 +45,10 @@ public static class FinishScreen
     {
         var step = AddStep(content, "Record step");
         step.AddSprite("fx/rays", y: -0.3f, scale: 1.15f, color: Palette.Yellow).Node.Add(new TransformRot(-20));
-        step.AddSprite("ui/burst", y: -0.3f, scale: 2.7f).Node.Add(new TransformRot(12));
-        step.AddSprite("icons/trophy", y: 0.7f, scale: 1.7f);
-        step.AddRibbon("finish-record", y: 2.35f, width: 6.2f);
-        return step.Add(new ShowHighScoreScreen(step.AddLabel("", y: -0.6f, size: 1.3f, box: new Vector2(3, 1.6f)))
+        step.AddSprite("minigames/count-red", y: -0.4f, scale: 1.5f);
+        step.AddSprite("icons/trophy", y: 0.42f, scale: 1.6f);
+        step.AddRibbon("finish-record", y: 2.45f, width: 6.2f, sprite: "ui/ribbon-yellow");
+        return step.Add(new ShowHighScoreScreen(step.AddLabel("", y: -0.75f, size: 1.2f, box: new Vector2(2.5f, 1.5f)))
         {
             Music = "music/new-record",
             Narration = Narration.Clip("new-record"),

@@ -18,11 +18,11 @@ public sealed class NewLevelText(Label newText) : Component
     {
         var node = new Node("Banner") { LocalY = 1.55f, Scale = 0 };
         var ribbon = node.AddChild("Ribbon");
-        ribbon.Scale = 1.45f;
+        ribbon.Scale = 1.15f;
         ribbon.AddSprite("ui/ribbon-violet", size: new Vector2(4.6f, 1.1f));
         ribbon.AddSprite("icons/star", -1.62f, 0.5f, scale: 0.75f).Node.LocalAngle = 18;
         ribbon.AddSprite("icons/star", 1.62f, 0.5f, scale: 0.75f).Node.LocalAngle = -18;
-        return node.Add(new NewLevelText(node.AddLabel("", y: 0.17f, size: 0.8f, box: new Vector2(4.2f, 1))));
+        return node.Add(new NewLevelText(node.AddLabel("", y: 0.14f, size: 0.66f, box: new Vector2(3.3f, 0.85f))));
     }
 
     /// <summary>Names a level on the banner, in the HUD and aloud.</summary>

@@ -20,8 +20,8 @@ public sealed class BuyCardOverlay(ModalFrame frame, BuyCardOverlay.Offer byCoin
     {
         var frame = ModalFrame.ForPopup("Buy card");
         var panel = frame.Content.AddPanel(7.2f, 5.4f, "ui/panel-teal", y: -0.6f);
-        var (byCoins, byAd) = (AddOffer(panel, "Buy with coins", Slab.Yellow, -OfferX), AddOffer(panel, "Buy with ad", Slab.Green, OfferX));
-        panel.AddRibbon("cards-buy-title", y: 2.65f, width: 5.2f);
+        var (byCoins, byAd) = (AddOffer(panel, "Buy with coins", Slab.Blue, -OfferX), AddOffer(panel, "Buy with ad", Slab.Green, OfferX));
+        panel.AddRibbon("cards-buy-title", y: 2.65f, width: 5.2f, sprite: "ui/ribbon-violet");
         byCoins.Button.Body.AddSprite("icons/coin", -0.72f, UiKit.FaceRise, scale: 1.05f);
         byAd.Button.Body.AddSprite("icons/video", -0.72f, UiKit.FaceRise, scale: 1.05f);
         byAd.Button.Body.AddText("cards-free", 0.38f, UiKit.FaceRise, size: 0.46f, box: new Vector2(1.35f, 0.8f));
