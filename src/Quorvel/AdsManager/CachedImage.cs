@@ -1,0 +1,94 @@
+using Vantaro.Engine.Platform;
+
+namespace Quorvel.AdsManager;
+
+/// <summary>An image of a feed, downloaded once and from then on read from its file in the data folder.</summary>
+/// <param name="maxSide">A larger image is shrunk to this many pixels.</param>
+internal sealed class CachedImage(string name, Uri source, int maxSide)
+{
+    private const int MaxBytes = 4 << 20;
+
+    /// <summary>None until a load has succeeded.</summary>
+    public BitmapPicture? Picture { get; private set; }
+
+    private static string Folder => Host.Current.DataFolder;
+
+    private string FilePath => Path.Combine(Folder, name);
+
+    public IEnumerator<Wait> Load()
+    {
+        yield return Wait.For(LoadFromCache());
+        if (Picture is null)
+        {
+            yield return Wait.For(Download());
+        }
+    }
+
+    /// <summary>A file that does not decode counts as missing.</summary>
+    public IEnumerator<Wait> LoadFromCache()
+    {
+        if (ReadFile() is { } bytes)
+        {
+            yield return Wait.For(Decode(bytes));
+        }
+    }
+
+    public IEnumerator<Wait> Download()
+    {
+        var download = Host.Current.Web.GetAsync(source, MaxBytes);
+        yield return Wait.Until(() => download.IsCompleted);
+        if (!download.IsCompletedSuccessfully)
+        {
+            yield break;
+        }
+
+        yield return Wait.For(Decode(download.Result));
+        if (Picture is not null)
+        {
+            Save(download.Result);
+        }
+    }
+
+    private IEnumerator<Wait> Decode(byte[] bytes)
+    {
+        var decoding = Host.Current.Images.DecodeAsync(bytes, maxSide);
+        yield return Wait.Until(() => decoding.IsCompleted);
+        Picture = decoding.IsCompletedSuccessfully ? decoding.Result : null;
+    }
+
+    private byte[]? ReadFile()
+    {
+        try
+        {
+            return new FileInfo(FilePath) is { Exists: true, Length: <= MaxBytes } ? File.ReadAllBytes(FilePath) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void Save(byte[] bytes)
+    {
+        var shownFolder = Folder.Replace('/', '\\');
+        try
+        {
+            if (!Directory.Exists(Folder))
+            {
+                AdsManager.Print("Creating directory");
+                Directory.CreateDirectory(Folder);
+            }
+
+            // No id starts with a dot, and saves never overlap.
+            var unfinished = Path.Combine(Folder, ".download");
+            File.WriteAllBytes(unfinished, bytes);
+            File.Move(unfinished, FilePath, overwrite: true);
+            AdsManager.Print("Saved Data to: " + shownFolder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            AdsManager.PrintWarning("Failed To Save Data to: " + shownFolder);
+            AdsManager.PrintWarning("Error: " + failure.Message);
+        }
+    }
+}
