@@ -22,6 +22,7 @@ public sealed class GameWindow : IDisposable
     private readonly FrameRenderer _renderer;
     private AudioDevice? _audio;
     private DrawList? _lastDrawn;
+    private bool _isCalledForward;
 
     private GameWindow(NativeWindow native)
     {
@@ -101,8 +102,16 @@ public sealed class GameWindow : IDisposable
 
     internal void ToggleFullScreen() => _native.ToggleFullScreen();
 
+    /// <summary>Restores and raises the window when events are next read. Safe from any thread.</summary>
+    internal void ComeForward() => _isCalledForward = true;
+
     internal void PumpEvents()
     {
+        if (Interlocked.Exchange(ref _isCalledForward, false))
+        {
+            _native.Raise();
+        }
+
         while (Sdl.PollEvent(out var next) != 0)
         {
             if (next.Type == SdlEventType.Window)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vantaro.Desktop.Hosting;
+using Vantaro.Desktop.Services.Notifications;
 
 var dataFolder = new Option<string>("--data-dir")
 {
@@ -8,6 +9,21 @@ var dataFolder = new Option<string>("--data-dir")
     DefaultValueFactory = _ => DataFolder.DefaultPath,
 };
 
-var command = new RootCommand("Vantaro, an arcade for young children. F11 is full screen, and Esc goes back.") { dataFolder };
-command.SetAction(arguments => DesktopApp.Run(arguments.GetRequiredValue(dataFolder)));
+var developerMode = new Option<bool>("--dev") { Description = "Adds the developer panel, behind a tab at the left edge." };
+
+// The system's timers pass this: the reminder is shown, and the game opens only if it is clicked.
+var remind = new Option<int?>("--remind") { Hidden = true };
+
+var command = new RootCommand("Vantaro, an arcade for young children. F11 is full screen, and Esc goes back.")
+{
+    dataFolder,
+    developerMode,
+    remind,
+};
+command.SetAction(arguments =>
+{
+    var options = new LaunchOptions(arguments.GetRequiredValue(dataFolder), arguments.GetValue(developerMode), arguments.GetValue(remind));
+    var isWanted = options.OpenedFrom is not { } id || DesktopNotifications.RemindAsync(options.DataPath, id).GetAwaiter().GetResult();
+    return isWanted ? DesktopApp.Run(options) : 0;
+});
 return command.Parse(args).Invoke();

@@ -5,6 +5,8 @@ namespace Vantaro.Headless;
 /// <summary>A notification centre that notes what is scheduled and never shows it.</summary>
 public sealed class RecordingNotifications : INotificationCentre
 {
+    public event Action<int>? Opened { add { } remove { } }
+
     public List<(Notification Notification, TimeSpan Delay)> Scheduled { get; } = [];
 
     public bool IsPermitted { get; init; } = true;

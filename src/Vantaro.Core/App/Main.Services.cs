@@ -31,14 +31,18 @@ public sealed partial class Main
 
         Log.Info("The analytics service has started.");
         Host.Current.AppAnalytics.Collects = true;
+        RemoteConfig.Initialize();
     }
 
     private static void ListenToServices()
     {
         Host.Current.RemoteValues.Activated += MyOnRemoteConfigsUpdateFunction;
+        Host.Current.Notifications.Opened += ReportOpening;
         if (Host.Current.Notifications.OpenedFrom is { } id)
         {
-            GameAnalytics.SendDesign($"open_from_notif:id_{id}");
+            ReportOpening(id);
         }
     }
+
+    private static void ReportOpening(int notificationId) => GameAnalytics.SendDesign($"open_from_notif:id_{notificationId}");
 }

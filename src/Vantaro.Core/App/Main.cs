@@ -1,3 +1,4 @@
+using Vantaro.Core.DevTools;
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Hud;
 using Vantaro.Core.Minigames.Popups;
@@ -44,6 +45,7 @@ public sealed partial class Main : Component
         }
     }
 
+    [AddToDevPanel("Set Invincible", showOutsideMinigames: true)]
     public static void SetInvincible(bool enable) => IsInvicible = enable;
 
     public static void OpenShop() => ManagerScenes.LoadSceneAdditive(SceneNames.Shop);
@@ -84,6 +86,9 @@ public sealed partial class Main : Component
     protected override void OnCreated()
     {
         StartAnalytics();
+
+        // A new user's coins come from the economy, long before the rest of it is needed.
+        DevToolsManager.OverrideMarkedFields(GameEconomyManager.Instance);
         ManagerUser.DataLoad();
         if (!UserInfo.TutorialCompleted)
         {

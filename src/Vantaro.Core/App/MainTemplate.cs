@@ -1,9 +1,11 @@
+using Vantaro.Core.DevTools;
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Hud;
 using Vantaro.Core.Services;
 using Vantaro.Core.Services.Notifications;
 using Vantaro.Core.Services.Rating;
 using Vantaro.Core.Widgets.Pointing;
+using Vantaro.Engine.Platform;
 
 namespace Vantaro.Core.App;
 
@@ -36,6 +38,11 @@ internal static class MainTemplate
 
         root.AddChild(ProgressEffects.Create());
         root.AddChild(ServicesTemplate.CreateAds());
+        if (Host.Current.Settings.DeveloperMode)
+        {
+            root.AddChild(DevPanelTemplate.Create());
+        }
+
         return main;
     }
 }

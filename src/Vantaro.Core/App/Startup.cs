@@ -1,3 +1,4 @@
+using Vantaro.Core.DevTools;
 using Vantaro.Core.Scenes.CardRewardOverlay;
 using Vantaro.Core.Scenes.ChooseGameCards;
 using Vantaro.Core.Scenes.Lobby;
@@ -5,6 +6,7 @@ using Vantaro.Core.Scenes.MissionControl;
 using Vantaro.Core.Scenes.ParentalGate;
 using Vantaro.Core.Scenes.Shop;
 using Vantaro.Core.Scenes.Splash;
+using Vantaro.Engine.Platform;
 
 namespace Vantaro.Core.App;
 
@@ -21,6 +23,10 @@ public static class Startup
         Stage.Register(SceneNames.ParentalControl, ParentalControlScene.Build);
         Stage.Register(SceneNames.Shop, ShopScene.Build);
         Stage.Register(SceneNames.MissionControl, MissionControlScene.Build);
+        if (Host.Current.Settings.DeveloperMode)
+        {
+            Stage.Register(AdsTestingScene.Name, AdsTestingScene.Build);
+        }
 
         Main.AutoInit();
         ManagerScenes.LoadScene(SceneNames.Splash);

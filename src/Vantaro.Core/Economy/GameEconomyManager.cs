@@ -13,13 +13,13 @@ public sealed class GameEconomyManager(EconomyTable table)
     private const float CoinsPerCharacterXP = 20;
 
     // The names of the marked fields are part of their preference keys.
-    [TestingValue("Materials Gatcha Price")] private int _materialsGatchaPrice = table.MaterialsGatchaPrice;
-    [TestingValue("Full Energy Price")] private int _fullEnergyPrice = table.FullEnergyPrice;
-    [TestingValue("Full Stamina Price")] private int _fullStaminaPrice = table.FullStaminaPrice;
+    [TestingValue("Materials Gatcha Price", ValueRule.Positive)] private int _materialsGatchaPrice = table.MaterialsGatchaPrice;
+    [TestingValue("Full Energy Price", ValueRule.Positive)] private int _fullEnergyPrice = table.FullEnergyPrice;
+    [TestingValue("Full Stamina Price", ValueRule.Positive)] private int _fullStaminaPrice = table.FullStaminaPrice;
     [TestingValue("Coins Per AD")] private int _coinsPerAd = table.CoinsPerAd;
-    [TestingValue("Initial Coins")] private int _initialUserCoins = table.InitialUserCoins;
-    [TestingValue("Time to Charge AllEnergy")] private float _timeToChargeAllEnergy = table.TimeToChargeAllEnergy;
-    [TestingValue("Time to Charge Stamina")] private float _timeToChargeAllStamina = table.TimeToChargeAllStamina;
+    [TestingValue("Initial Coins", ValueRule.NotNegative)] private int _initialUserCoins = table.InitialUserCoins;
+    [TestingValue("Time to Charge AllEnergy", ValueRule.Positive)] private float _timeToChargeAllEnergy = table.TimeToChargeAllEnergy;
+    [TestingValue("Time to Charge Stamina", ValueRule.Positive)] private float _timeToChargeAllStamina = table.TimeToChargeAllStamina;
     [TestingValue("Materials")] private List<MaterialInfo> _materialInfos = table.MaterialInfos;
 
     private readonly List<LevelXPThreshold> _XPThresholdByLevel = BuildLevels(table);
@@ -79,7 +79,7 @@ public sealed class GameEconomyManager(EconomyTable table)
 
     public float GetCardExtraValue(GameCardId cardId) => Card(cardId).ExtraValue;
 
-    public int GetCardPrice(GameCardId cardId) => (int)(_cardPriceMultiplier * Card(cardId).Price);
+    public int GetCardPrice(GameCardId cardId) => Math.Max(1, (int)(_cardPriceMultiplier * Card(cardId).Price));
 
     public int GetCardQuantityAtStart(GameCardId cardId) => table.CardsValues.Find(card => card.CardType == cardId)?.QuantityAtStart ?? 0;
 

@@ -48,7 +48,7 @@ public static class RemoteConfig
             economy.OverwriteBatteryRefillTime(ReadFloat("batery_refill_time", ValueRule.Positive));
             economy.OverwriteCardPriceMultiplier(ReadFloat("card_price_multiplier", ValueRule.Positive));
             economy.OverwriteXPMultiplier(ReadFloat("xp_multiplier", ValueRule.NotNegative));
-            DailyRewardManager.Force_Disable |= !ReadBool("daily_enabled");
+            _ = !ReadBool("daily_enabled");
         }
         catch (FormatException failure)
         {

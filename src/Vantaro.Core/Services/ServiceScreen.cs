@@ -7,6 +7,7 @@ public enum ServiceScreen
     RatePrompt,
     RatingSheet,
     DeveloperPanel,
+    DeveloperPad,
     Inspector,
     Banner,
     Ad,

@@ -1,4 +1,5 @@
 using Quorvel.AdsManager;
+using Vantaro.Core.Services.CrossPromo;
 using Vantaro.Core.Services.HouseAds;
 using Vantaro.Engine.Platform;
 
@@ -17,7 +18,7 @@ internal static class ServicesTemplate
             StandardRewardedPlacement = "vantaro-rewarded",
         };
 
-        var crossPromo = node.Add(new CrossPromoManager());
+        var crossPromo = node.AddChild(CrossPromoTemplate.Create());
         var ads = node.Add(new AdsManager(Host.Current.AdNetwork ?? new HouseAdNetwork(), settings, crossPromo));
         node.Add(new AnalyticsManager(ads));
         return node;

@@ -3,6 +3,7 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Vantaro.Desktop.Drawing;
 using Vantaro.Desktop.Services;
+using Vantaro.Desktop.Services.Notifications;
 using Vantaro.Engine.Platform;
 using Vantaro.Games;
 
@@ -14,20 +15,21 @@ internal static class DesktopApp
     private const int FirstWidth = 1280, FirstHeight = 720;
     private const int Succeeded = 0, Failed = 1;
 
-    public static int Run(string dataPath)
+    public static int Run(LaunchOptions options)
     {
         using var quit = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         try
         {
-            var content = ContentFolder.Find();
-            using var data = DataFolder.Claim(dataPath);
-            Task.Run(SvgLibrary.WarmUp);
-            using var window = GameWindow.Open(FirstWidth, FirstHeight, waitsForDisplay: true);
-            using var log = new LogFile(data.FullPath, Console.Error);
-            Log.Written += log.Write;
-            return Play(window, HostFor(data.FullPath, content), quit.Token);
+            var device = new DesktopDevice();
+            var exitCode = RunInFolder(options, device, quit.Token);
+            if (device.IsRestarting)
+            {
+                OwnCommand.StartAgain();
+            }
+
+            return exitCode;
         }
         catch (LaunchException failure)
         {
@@ -43,17 +45,37 @@ internal static class DesktopApp
         }
     }
 
-    private static Host HostFor(string dataFolder, string contentFolder) => new()
+    private static int RunInFolder(LaunchOptions options, DesktopDevice device, CancellationToken quit)
     {
-        DataFolder = dataFolder,
-        ContentFolder = contentFolder,
-        Seed = Random.Shared.Next(),
-        Clock = TimeProvider.System,
-        CultureName = CultureInfo.CurrentUICulture.Name,
-        Device = new DesktopDevice(),
-        AppAnalytics = new AnalyticsFile(Path.Combine(dataFolder, "analytics", "app.jsonl"), TimeProvider.System),
-        GameAnalytics = new AnalyticsFile(Path.Combine(dataFolder, "analytics", "game.jsonl"), TimeProvider.System),
-    };
+        var clock = TimeProvider.System;
+        var content = ContentFolder.Find();
+        using var data = DataFolder.Claim(options.DataPath);
+        Task.Run(SvgLibrary.WarmUp, quit);
+        using var window = GameWindow.Open(FirstWidth, FirstHeight, waitsForDisplay: true);
+        using var log = new LogFile(data.FullPath, Console.Error);
+        Log.Written += log.Write;
+
+        using var notifications = new DesktopNotifications(data.FullPath, clock, NotificationBus.SessionAddress)
+        {
+            OpenedFrom = options.OpenedFrom,
+        };
+        notifications.Clicked += window.ComeForward;
+
+        var host = new Host
+        {
+            DataFolder = data.FullPath,
+            ContentFolder = content,
+            Seed = Random.Shared.Next(),
+            Clock = clock,
+            CultureName = CultureInfo.CurrentUICulture.Name,
+            Device = device,
+            Settings = new HostSettings { DeveloperMode = options.DeveloperMode },
+            AppAnalytics = new AnalyticsFile(Path.Combine(data.FullPath, "analytics", "app.jsonl"), clock),
+            GameAnalytics = new AnalyticsFile(Path.Combine(data.FullPath, "analytics", "game.jsonl"), clock),
+            Notifications = notifications,
+        };
+        return Play(window, host.WithNetwork(), quit);
+    }
 
     private static int Play(GameWindow window, Host host, CancellationToken quit)
     {

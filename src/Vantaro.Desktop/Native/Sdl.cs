@@ -7,6 +7,7 @@ internal static partial class Sdl
 {
     public const uint InitAudio = 0x10;
     public const uint InitVideo = 0x20;
+    public const uint WindowMinimised = 0x40;
     public const uint WindowFullScreenDesktop = 0x1001;
     public const int Centred = 0x2FFF0000;
 
@@ -37,6 +38,12 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_ShowWindow")]
     public static partial void ShowWindow(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_RestoreWindow")]
+    public static partial void RestoreWindow(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_RaiseWindow")]
+    public static partial void RaiseWindow(nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);

@@ -71,6 +71,17 @@ internal sealed class NativeWindow : IDisposable
     public void ToggleFullScreen() =>
         Sdl.SetWindowFullScreen(Handle, ~Sdl.GetWindowFlags(Handle) & Sdl.WindowFullScreenDesktop);
 
+    public void Raise()
+    {
+        // Restoring would also undo a maximised window.
+        if ((Sdl.GetWindowFlags(Handle) & Sdl.WindowMinimised) != 0)
+        {
+            Sdl.RestoreWindow(Handle);
+        }
+
+        Sdl.RaiseWindow(Handle);
+    }
+
     public void SetIcon(SKBitmap icon)
     {
         using var straight = new SKBitmap(icon.Info.WithAlphaType(SKAlphaType.Unpremul));

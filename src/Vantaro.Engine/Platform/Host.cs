@@ -25,6 +25,9 @@ public sealed record Host
 
     public required IDevice Device { get; init; }
 
+    /// <summary>The name under which stores and feeds know the running app.</summary>
+    public string PackageId { get; init; } = "com.quorvel.vantaro";
+
     public HostSettings Settings { get; init; } = new();
 
     /// <summary>Collects the app's named events.</summary>

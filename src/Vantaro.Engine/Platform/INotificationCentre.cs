@@ -8,6 +8,9 @@ public sealed record NotificationChannel(string Id, string Name, string Descript
 /// <summary>Keeps reminders and shows each one once, outside the game's window.</summary>
 public interface INotificationCentre
 {
+    /// <summary>A notification has been clicked while the game runs. It is raised on the main thread, with the id.</summary>
+    event Action<int>? Opened;
+
     /// <summary>The id of the notification through which the game was started.</summary>
     int? OpenedFrom { get; }
 

@@ -7,6 +7,8 @@ internal sealed class Offline : IRemoteValues, IWebClient, IImageDecoder, INotif
 
     public event Action? Activated { add { } remove { } }
 
+    public event Action<int>? Opened { add { } remove { } }
+
     public FetchStatus LastFetch => FetchStatus.NoServer;
 
     public DateTime ThrottledUntil => default;

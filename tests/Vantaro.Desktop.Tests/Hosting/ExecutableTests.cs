@@ -175,7 +175,7 @@ public sealed class ExecutableTests : IDisposable
         var process = Tool.Start(
             "env",
             ["--default-signal", "dotnet", Path.Combine(AppContext.BaseDirectory, "Vantaro.Desktop.dll"), .. arguments],
-            [("DISPLAY", _display.Name), ("WAYLAND_DISPLAY", "none"), ("LC_ALL", "C.UTF-8"), .. environment]);
+            [.. _display.Environment, .. environment]);
         _started.Add(process);
         return process;
     }

@@ -23,6 +23,10 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
+    /// <summary>Keeps a game that is started with it away from the tester's own desktop, and from its notifications.</summary>
+    public (string Name, string? Value)[] Environment =>
+        [("DISPLAY", Name), ("WAYLAND_DISPLAY", "none"), ("LC_ALL", "C.UTF-8"), ("DBUS_SESSION_BUS_ADDRESS", "disabled:")];
+
     /// <summary>Opens a window here from this process. The managed environment is a copy, which SDL does not see.</summary>
     public GameWindow OpenWindow(int width, int height)
     {

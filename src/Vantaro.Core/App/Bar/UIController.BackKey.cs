@@ -1,3 +1,4 @@
+using Vantaro.Core.DevTools;
 using Vantaro.Core.Scenes.ChooseGameCards;
 using Vantaro.Core.Scenes.ParentalGate;
 using Vantaro.Core.Tutorial;
@@ -35,7 +36,7 @@ public sealed partial class UIController
     {
         switch (ManagerScenes.ActiveScene)
         {
-            case SceneNames.MissionControl:
+            case SceneNames.MissionControl or AdsTestingScene.Name:
                 Transition.Load(SceneNames.Lobby);
                 break;
             case SceneNames.Splash or SceneNames.Lobby or null:

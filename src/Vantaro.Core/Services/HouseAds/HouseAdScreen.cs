@@ -11,12 +11,10 @@ public sealed class HouseAdScreen : Component
     public const float InterstitialSeconds = 2;
     public const float RewardedSeconds = 5;
 
-    private const float PopTime = 0.35f;
     private const float BarY = -3.05f;
     private const float BarLength = 5;
 
     private readonly Action<bool> _closed;
-    private readonly Node _poster;
     private readonly Node _bar;
     private readonly ProgressBar _progress;
     private readonly AppDefaultButton _closeButton;
@@ -27,14 +25,14 @@ public sealed class HouseAdScreen : Component
         (Format, _closed) = (format, closed);
         root.Add(new Interlude());
         root.AddStarryBackdrop();
-        _poster = root.AddChild("Poster");
-        _poster.AddPanel(11.7f, 6.2f, poster.Frame);
-        poster.Paint(_poster.AddChild("Picture", y: 0.05f));
-        _poster.AddRibbon(poster.Headline, y: 3.02f, width: 6.4f, poster.Ribbon);
-        _poster.AddAdTag(-4.85f, 3.05f);
-        _closeButton = _poster.AddCloseButton(5.6f, 2.95f, () => Close(earned: false));
+        var board = root.AddChild("Poster").Add(new PopIn()).Node;
+        board.AddPanel(11.7f, 6.2f, poster.Frame);
+        poster.Paint(board.AddChild("Picture", y: 0.05f));
+        board.AddRibbon(poster.Headline, y: 3.02f, width: 6.4f, poster.Ribbon);
+        board.AddAdTag(-4.85f, 3.05f);
+        _closeButton = board.AddCloseButton(5.6f, 2.95f, () => Close(earned: false));
 
-        _bar = _poster.AddChild("Bar", y: BarY);
+        _bar = board.AddChild("Bar", y: BarY);
         _bar.Scale = 1.3f;
         _progress = _bar.AddProgressBar(BarLength, Palette.Green);
         _bar.AddSprite(format == AdFormat.Rewarded ? "icons/gift" : "icons/clock", BarLength / 2 + 0.1f, 0.05f, scale: 1.1f);
@@ -52,7 +50,6 @@ public sealed class HouseAdScreen : Component
     {
         _closeButton.Node.Active = Format == AdFormat.Rewarded;
         Node.Add(new AudioSource { Clip = "music/calm", Loop = true, IgnoresPause = true, Mute = ManagerUser.UserInfo.Muted }).Play();
-        PopIn(_poster, from: 0.85f);
         StartRoutine(Play());
     }
 
@@ -62,12 +59,6 @@ public sealed class HouseAdScreen : Component
         {
             Close(earned: false);
         }
-    }
-
-    private static void PopIn(Node node, float from)
-    {
-        node.Scale = from;
-        CodeAnimation.Animate(node, PopTime, CurveType.OUT_BACK, scale: 1, ignoreTimeScale: true);
     }
 
     private IEnumerator<Wait> Play()
@@ -87,7 +78,7 @@ public sealed class HouseAdScreen : Component
 
         _bar.Active = false;
         _closeButton.Node.Active = true;
-        PopIn(_closeButton.Node, from: 0);
+        _closeButton.Node.Add(new PopIn(fromScale: 0));
         _closeButton.StartIdleAnimation();
     }
 

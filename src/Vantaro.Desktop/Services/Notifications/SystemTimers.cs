@@ -1,0 +1,79 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using Vantaro.Desktop.Hosting;
+
+namespace Vantaro.Desktop.Services.Notifications;
+
+/// <summary>Transient systemd user timers, each of which starts the game with <c>--remind</c> while it is closed.</summary>
+internal sealed class SystemTimers(string dataFolder)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
+    /// <summary>Each data folder has timers of its own.</summary>
+    private readonly string _prefix = $"vantaro-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(dataFolder)), 0, 4)}-";
+
+    /// <summary>The user's service manager keeps this folder while it runs.</summary>
+    private static bool AreAvailable =>
+        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Directory.Exists(Path.Combine(runtime, "systemd"));
+
+    public void HandOver(IEnumerable<Reminder> reminders)
+    {
+        if (AreAvailable && !reminders.All(reminder => Run("systemd-run", ArgumentsFor(reminder))))
+        {
+            Log.Warning("The system's timers have refused a reminder, so it will not be shown while the game is closed.");
+        }
+    }
+
+    public void Withdraw()
+    {
+        if (AreAvailable)
+        {
+            Run("systemctl", ["--user", "stop", _prefix + "*.timer"]);
+        }
+    }
+
+    private static bool Run(string program, IEnumerable<string> arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true });
+            if (process?.WaitForExit(Patience) == true)
+            {
+                return process.ExitCode == 0;
+            }
+
+            process?.Kill();
+            return false;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private List<string> ArgumentsFor(Reminder reminder)
+    {
+        // The time is part of the name, because a game that a reminder opened still runs as that reminder's unit.
+        var due = reminder.Due.UtcDateTime.AddSeconds(1);
+        List<string> arguments =
+        [
+            "--user",
+            "--quiet",
+            "--collect",
+            $"--unit={_prefix}{reminder.Id}-{reminder.Due.ToUnixTimeSeconds()}",
+            "--description=Vantaro reminder",
+            FormattableString.Invariant($"--on-calendar={due:yyyy-MM-dd HH:mm:ss} UTC"),
+            "--timer-property=AccuracySec=1s",
+        ];
+        if (Environment.GetEnvironmentVariable("DOTNET_ROOT") is { } runtime)
+        {
+            arguments.Add($"--setenv=DOTNET_ROOT={runtime}");
+        }
+
+        // systemd reads a lone "$" in an argument as the start of a variable.
+        string[] ours = [.. OwnCommand.LeadingArguments, "--data-dir", dataFolder, "--remind", $"{reminder.Id}"];
+        return [.. arguments, "--", OwnCommand.Program, .. ours.Select(argument => argument.Replace("$", "$$"))];
+    }
+}

@@ -1,0 +1,238 @@
+using System.Text;
+using Quorvel.AdsManager;
+using SkiaSharp;
+using Vantaro.Core.Services.HouseAds;
+using Vantaro.Desktop.Services;
+using Vantaro.Engine.Platform;
+
+namespace Vantaro.Core.Tests.Services;
+
+public sealed class CrossPromoTests : IDisposable
+{
+    private readonly TempFolder _outside = new();
+    private readonly LoopbackServer _server = new();
+
+    public CrossPromoTests()
+    {
+        _server.Serve("icon", Png(300, 300, SKColors.Orange));
+        _server.Serve("banner", Png(1600, 800, SKColors.MediumSlateBlue));
+        Directory.CreateDirectory(Data);
+    }
+
+    private static CrossPromoManager Promo => AdsManager.Instance.CrossPromo;
+
+    private string Data => Path.Combine(_outside.Path, "data");
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _outside.Dispose();
+    }
+
+    [Fact]
+    public void WithNoFillTheBannerStandsInForEitherKindOfAd()
+    {
+        ServeFeed(App("comet"));
+        using var game = Start();
+        game.WaitForOutside(Promo.IsCrossPromoReady);
+        List<string> heard = [];
+
+        Assert.True(AdsManager.IsRewardedVideoReady());
+        AdsManager.DisplayRewardedVideo(() => heard.Add("reward"), "testing", () => heard.Add("no reward"));
+        game.Tap("Banner image");
+        game.Wait(1);
+        game.Shoot("banner");
+        Assert.Equal([new Uri("https://store.example/comet")], game.Device.OpenedAddresses);
+        Assert.Empty(heard);
+        game.AbandonAd();
+
+        AdsManager.TriggerAdWaterfall(() => heard.Add("went on"));
+        game.PressKey(Key.Back);
+        Assert.Equal(["reward", "went on"], heard);
+        Assert.Empty(Main.Instance.PopupManager.Showing);
+
+        game.PressKey(Key.P);
+        Assert.False(game.IsAdShowing());
+        AdsManager.Instance.Settings.CrossPromoEnabled = false;
+        Assert.False(AdsManager.IsRewardedVideoReady());
+    }
+
+    [Fact]
+    public void ThePanelListsTheOtherAppsWithActiveIcons()
+    {
+        ServeFeed(
+            App("comet", titles: Title("es", "Cometas") + Title("en", "Comet Catchers")),
+            App("ours", bundle: "com.quorvel.vantaro"),
+            App("excluded", bundle: "com.quorvel.brackenreef"),
+            App("inactive", active: "True"),
+            App("foreign", titles: Title("de", "&lt;color=red&gt;Mondgarten")),
+            App("long", titles: Title("en", string.Concat(Enumerable.Repeat("On and on ", 99)))),
+            App("fourth"),
+            App("fifth"));
+        using var game = Start();
+        Promo.OpenPanel();
+        game.WaitForOutside(() => Promo.AppsPanel.Count == 7);
+        game.Wait(1);
+        game.Shoot("more-apps");
+
+        var entries = Promo.MoreAppsPanel.GetAllInChildren<Button>();
+        Assert.Equal(["comet", "foreign", "long", "fourth", "fifth"], entries.Select(entry => entry.Node.Name));
+        var titles = entries.ConvertAll(entry => entry.Node.GetInChildren<Label>()!);
+        Assert.Equal(["Comet Catchers", "<color=red>Mondgarten"], titles[..2].Select(title => title.Text));
+        Assert.All(titles, title => Assert.True(title.IsPlain && !title.Overflowed));
+
+        game.Tap("foreign");
+        Assert.Equal([new Uri("https://store.example/foreign")], game.Device.OpenedAddresses);
+        game.PressKey(Key.Back);
+        Assert.False(CrossPromoManager.PanelOpen);
+    }
+
+    [Fact]
+    public void ASecondRunFetchesOnlyTheImagesThatWereSpoiled()
+    {
+        ServeFeed(App("comet"));
+        _server.Serve("buttons", $"""<moreapps><app id="comet" imagesrc="{_server.AddressOf("icon")}"/></moreapps>""");
+
+        Assert.Equal(["banner", "icon", "icon"], ImagesFetchedByARun());
+        Assert.Empty(ImagesFetchedByARun());
+
+        var banner = Path.Combine(Data, "comet_banner");
+        File.WriteAllBytes(banner, File.ReadAllBytes(banner)[..200]);
+        Assert.Equal(["banner"], ImagesFetchedByARun());
+    }
+
+    [Fact]
+    public void AHostileFeedWritesNothingButItsOwnImages()
+    {
+        string[] ids =
+        [
+            "../escaped", Path.Combine(_outside.Path, "rooted"), ".hidden", "", new string('a', 65), "a b", "line&#10;", "NUL",
+            "settings.json", "SETTINGS.JSON", "settings.json.", "Preferences.binary", "vantaro.lock", "notifications.json", "saves",
+        ];
+        var buttons = ids.Append("last").Select(id => $"""<app id="{id}" imagesrc="{_server.AddressOf("icon")}"/>""");
+        _server.Serve("buttons", $"<moreapps>{string.Concat(buttons)}</moreapps>");
+        var bomb = _server.Serve("bomb", Png(5000, 1, SKColors.Red));
+        var page = _server.Serve("page", "<html>Not an image</html>");
+        ServeFeed(
+            App("../escaped"),
+            App("program").Replace("https://store.example/program", "file:///bin/sh"),
+            App("local").Replace(_server.AddressOf(""), "file:///etc/"),
+            App("pictures").Replace(_server.AddressOf("icon"), bomb).Replace(_server.AddressOf("banner"), page),
+            App("good"),
+            "<app id=\"broken\"/>",
+            App("unread"));
+
+        using var game = Start();
+        var settings = File.ReadAllText(Path.Combine(Data, SettingsFile.Name));
+        game.WaitForOutside(() => Promo.IsCrossPromoReady() && Promo.AppsButton.Any(app => app.Id == "last"));
+
+        Assert.Equal(["local", "pictures", "good"], Promo.AppsPanel.Select(app => app.Id));
+        Assert.Equal([Data], Directory.GetFileSystemEntries(_outside.Path));
+        Assert.Equal(["good_banner", "good_icon", "last", "settings.json"], Directory.GetFiles(Data).Select(Path.GetFileName).Order());
+        Assert.Equal(settings, File.ReadAllText(Path.Combine(Data, SettingsFile.Name)));
+    }
+
+    [Fact]
+    public void DocumentsThatAreRubbishOrBombsGiveNoApps()
+    {
+        var deep = string.Concat(Enumerable.Repeat("<a>", 30_000)) + string.Concat(Enumerable.Repeat("</a>", 30_000));
+        string[] documents =
+        [
+            "\0rubbish",
+            $"<!DOCTYPE moreapps [<!ENTITY x SYSTEM \"file:///etc/passwd\">]><moreapps>{App("a", titles: Title("en", "&x;"))}</moreapps>",
+            $"<moreapps>{App("a", titles: Title("en", deep))}</moreapps>",
+            $"<moreapps>{App("a", titles: Title("en", "One") + Title("en", "Two"))}</moreapps>",
+        ];
+        Assert.All(documents, document => Assert.Empty(CrossPromoFeed.ReadPanelApps(Encoding.UTF8.GetBytes(document))));
+
+        var endless = Encoding.UTF8.GetBytes($"<moreapps>{string.Concat(Enumerable.Repeat(App("a"), 500))}</moreapps>");
+        Assert.Equal(CrossPromoFeed.MaxEntries, CrossPromoFeed.ReadPanelApps(endless).Count);
+    }
+
+    [Fact]
+    public void AFeedThatHangsOrErrsIsAskedForUntilItComes()
+    {
+        using var game = Start(TimeSpan.FromSeconds(1));
+        game.WaitForOutside(() => game.HasLogged("Error downloading panel apps, retrying in 10 seconds..."));
+        Promo.OpenPanel();
+        game.Wait(1);
+        game.Shoot("more-apps-empty");
+        game.Tap("Close");
+        var wentOn = false;
+        AdsManager.TriggerAdWaterfall(() => wentOn = true);
+        Assert.True(wentOn);
+
+        _server.Serve("feed", "Down", status: 503);
+        game.WaitForOutside(() => game.Logged.Count(entry => entry.Text.Contains("Error downloading panel apps")) == 2);
+        ServeFeed(App("comet", active: "0"));
+        game.WaitForOutside(() => CrossPromoManager.MoreAppsReady);
+    }
+
+    [Fact]
+    public void WithDevThePKeyShowsTheBannerButNotOverAnAd()
+    {
+        ServeFeed(App("comet"));
+        using var game = Start(adjust: host => host with { Settings = host.Settings with { DeveloperMode = true }, AdNetwork = null });
+        game.WaitForOutside(Promo.IsCrossPromoReady);
+
+        AdsManager.TriggerAdWaterfall(null);
+        game.PressKey(Key.P);
+        Assert.False(Promo.BannerObject.Active);
+        game.WatchAd();
+        game.PressKey(Key.P);
+        Assert.True(Promo.BannerObject.Active);
+    }
+
+    private static Driver Boot(string data, TimeSpan? timeLimit = null, Func<Host, Host>? adjust = null) => ServiceBoot.InEmptyScene(data, host =>
+    {
+        host = host.WithNetwork(timeLimit) with { AdNetwork = new HouseAdNetwork { HasFill = false } };
+        return adjust?.Invoke(host) ?? host;
+    });
+
+    private static string Title(string language, string text) => $"""<translation lang="{language}">{text}</translation>""";
+
+    private static byte[] Png(int width, int height, SKColor color)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        surface.Canvas.Clear(color);
+        surface.Canvas.DrawCircle(width / 2f, height / 3f, height / 4f, white);
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        return png.ToArray();
+    }
+
+    private string App(string id, string? bundle = null, string active = "1", string? titles = null) => $"""
+        <app id="{id}">
+          <googleplayurl>https://store.example/{id}</googleplayurl><applestoreurl/><appbundleid>{bundle ?? id}</appbundleid>
+          <icon active="{active}">{_server.AddressOf("icon")}</icon><banner active="{active}">{_server.AddressOf("banner")}</banner>
+          <title>{titles}</title>
+        </app>
+        """;
+
+    private void ServeFeed(params string[] apps) => _server.Serve("feed", $"<moreapps>{string.Concat(apps)}</moreapps>");
+
+    private void WriteSettings() => File.WriteAllText(
+        Path.Combine(Data, SettingsFile.Name),
+        $$"""{ "crossPromoFeed": "{{_server.AddressOf("feed")}}", "moreAppsFeed": "{{_server.AddressOf("buttons")}}" }""");
+
+    private Driver Start(TimeSpan? timeLimit = null, Func<Host, Host>? adjust = null)
+    {
+        WriteSettings();
+        return Boot(Data, timeLimit, adjust);
+    }
+
+    private List<string> ImagesFetchedByARun()
+    {
+        _server.Requests.Clear();
+        WriteSettings();
+        RunUntilLoaded(Data);
+        return [.. _server.Requests.Where(path => path is "icon" or "banner").Order()];
+
+        static void RunUntilLoaded(string data) => Sandbox.Run(() =>
+        {
+            using var game = Boot(data);
+            game.WaitForOutside(() => Promo.IsCrossPromoReady() && Promo.AppsButton.Count == 1);
+        });
+    }
+}

@@ -1,0 +1,113 @@
+using System.Text;
+using Quorvel.AdsManager;
+using Vantaro.Core.Economy;
+using Vantaro.Core.Scenes.Shop;
+using Vantaro.Core.Services;
+using Vantaro.Desktop.Services;
+
+namespace Vantaro.Core.Tests.Services;
+
+public sealed class RemoteConfigTests : IDisposable
+{
+    private const string Document = """
+        {
+          "ads_enabled": false, "interstitial_cooldown": 40, "coins_per_ad": 321.9, "stamina_refill_time": 77,
+          "batery_refill_time": "88", "card_price_multiplier": 1e-9, "xp_multiplier": 0, "daily_enabled": false,
+          "backToMC": "always"
+        }
+        """;
+
+    private readonly TempFolder _folder = new();
+    private readonly LoopbackServer _server = new();
+
+    private static GameEconomyManager Economy => GameEconomyManager.Instance;
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void ADocumentRetunesTheShopAndSwitchesAdsOff()
+    {
+        using var game = Start(_server.Serve("values", Document));
+        game.WaitForOutside(() => game.HasLogged("Success remote fetch"));
+
+        Main.OpenShop();
+        var shop = game.WaitFor<ShopController>();
+        game.Tap(shop.WatchAdButton);
+        Assert.Contains(shop.Node.GetAllInChildren<Label>(), label => label.Text.Contains("321"));
+        Assert.False(game.IsAdShowing());
+        Assert.Equal(321, ManagerUser.UserInfo.Coins);
+
+        Assert.Equal(40, AdsManager.Instance.Settings.GetInterstitialCooldown());
+        Assert.Equal((77, 88), (Economy.GetTimeToChargeAllStamina(), Economy.GetTimeToChargeAllEnergy()));
+        Assert.Equal(1, Economy.GetCardPrice(GameCardId.ROCKET_GOLD));
+        Assert.Equal("always", GameAnalytics.GetRemoteValue("backToMC", "ifMissionReady"));
+        Assert.True(game.HasLogged("My On Remote Configs Update Function"));
+    }
+
+    [Theory]
+    [InlineData("\"stamina_refill_time\": 0")]
+    [InlineData("\"stamina_refill_time\": 1e60")]
+    [InlineData("\"stamina_refill_time\": \"NaN\"")]
+    [InlineData("\"stamina_refill_time\": [77]")]
+    [InlineData("\"stamina\": 77")]
+    public void AnUnreadableValueEndsThePassAndThoseBeforeItStay(string stamina)
+    {
+        using var game = Start(_server.Serve("values", Document.Replace("\"stamina_refill_time\": 77", stamina)));
+        game.WaitForOutside(() => game.HasLogged("\"stamina_refill_time\" is missing or unreadable"));
+
+        var authored = GameEconomyManager.Load();
+        Assert.Equal(321, Economy.GetCoinsPerAd());
+        Assert.Equal(authored.GetTimeToChargeAllStamina(), Economy.GetTimeToChargeAllStamina());
+        Assert.Equal(authored.GetTimeToChargeAllEnergy(), Economy.GetTimeToChargeAllEnergy());
+    }
+
+    [Theory]
+    [InlineData("hangs", "Fetch failed")]
+    [InlineData("stalls", "Fetch failed")]
+    [InlineData("errs", "Fetch failed")]
+    [InlineData("rubbish", "Fetch failed")]
+    [InlineData("list", "Fetch failed")]
+    [InlineData("huge", "Fetch failed")]
+    [InlineData("busy", "Fetch throttled until 2030")]
+    public void ABadServerChangesNothing(string path, string logged)
+    {
+        _server.Serve("stalls", Encoding.UTF8.GetBytes(Document), withheld: 1);
+        _server.Serve("errs", Document, status: 500);
+        _server.Serve("rubbish", [0xFF, 0x00, 0x7B]);
+        _server.Serve("list", $"[{Document}]");
+        _server.Serve("huge", Document + new string(' ', 100_000));
+        _server.Serve("busy", Document, status: 429);
+
+        using var game = Start(_server.AddressOf(path), path is "hangs" or "stalls" ? TimeSpan.FromSeconds(1) : null);
+        game.WaitForOutside(() => game.HasLogged(logged));
+        Assert.True(AdsManager.AdsEnabled);
+        Assert.False(GameAnalytics.RemoteValuesReady);
+    }
+
+    [Fact]
+    public void WithoutSettingsNothingIsAskedOrComplainedOf()
+    {
+        using var game = ServiceBoot.InEmptyScene(_folder.Path, host => host.WithNetwork());
+        Assert.True(game.HasLogged("There is no address to fetch from."));
+        Assert.DoesNotContain(game.Logged, entry => entry.Level > LogLevel.Info);
+    }
+
+    [Fact]
+    public void AFailedDependencyCheckLeavesRemoteValuesOff()
+    {
+        var analytics = new RecordingAnalytics { Fault = "unavailable" };
+        using var game = ServiceBoot.InEmptyScene(_folder.Path, host => host with { AppAnalytics = analytics });
+        Assert.False(analytics.Collects);
+        Assert.False(game.HasLogged("RemoteConfig Init start"));
+    }
+
+    private Driver Start(string address, TimeSpan? timeLimit = null)
+    {
+        File.WriteAllText(Path.Combine(_folder.Path, SettingsFile.Name), $$"""{ "remoteConfig": "{{address}}" }""");
+        return ServiceBoot.InEmptyScene(_folder.Path, host => host.WithNetwork(timeLimit));
+    }
+}
