@@ -135,6 +135,7 @@ public sealed class PlaySession(Driver game, GamePlayer player, Finger finger, P
 
     private void AnswerRevive(RevivePopupController offer)
     {
+        TakeNotes();
         finger.Lift();
         game.Wait(1);
         _shots.TakeOnce("revive");
