@@ -66,7 +66,8 @@ public abstract partial class Minigame<T>
     public IEnumerator<Wait> CheckRevivePopup()
     {
         PlayerSawAdToRevive = false;
-        if (CoreTutorial.CoreTutorialEnabled || _alreadyShowedRevivePopup || !AdsManager.IsRewardedVideoReady() || Hud.Score < MinScoreToWin)
+        if (CoreTutorial.CoreTutorialEnabled || _alreadyShowedRevivePopup
+            || !AdsManager.IsRewardedVideoReady() || Hud.Score < MinScoreToWin)
         {
             yield break;
         }

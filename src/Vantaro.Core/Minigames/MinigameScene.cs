@@ -6,7 +6,8 @@ using Vantaro.Core.Minigames.Reactions;
 namespace Vantaro.Core.Minigames;
 
 /// <summary>What every minigame's scene has.</summary>
-public sealed record MinigameSet(Camera Camera, CameraShake Shake, NewLevelText Banner, FullScreenCountDown CountDown, SpeedShader SpeedOverlay);
+public sealed record MinigameSet(
+    Camera Camera, CameraShake Shake, NewLevelText Banner, FullScreenCountDown CountDown, SpeedShader SpeedOverlay);
 
 public static class MinigameScene
 {

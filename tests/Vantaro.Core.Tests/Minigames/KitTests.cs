@@ -145,7 +145,8 @@ public sealed class KitTests : IDisposable
     public void ALayoutOffersOnlyFreePointsAheadAndReportsMissedCoins()
     {
         var offset = _root.AddChild("Offset");
-        var points = new[] { (2, -1), (9, 3), (12, 0) }.Select(at => offset.AddChild("Point", at.Item1, at.Item2).Add(new LayoutCoin())).ToList();
+        (float X, float Y)[] places = [(2, -1), (9, 3), (12, 0)];
+        var points = places.Select(at => offset.AddChild("Point", at.X, at.Y).Add(new LayoutCoin())).ToList();
         var layout = _root.Add(new MinigameLayout { Offset = offset });
         var missed = 0;
         Coin.OnBackToList += () => missed++;

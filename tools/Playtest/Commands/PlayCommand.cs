@@ -15,13 +15,14 @@ public static class PlayCommand
     {
         var name = new Argument<string>("game").AcceptOnlyFromAmong([.. GameList.All.Select(game => game.Name)]);
         var player = new Option<Skill>("--player") { Description = "Who plays; careful unless told." };
-        var cards = new Option<GameCardId[]>("--cards") { Description = "Up to three cards to place.", AllowMultipleArgumentsPerToken = true };
+        var cards = new Option<GameCardId[]>("--cards") { Description = "Up to three cards.", AllowMultipleArgumentsPerToken = true };
         var revive = new Option<bool>("--revive") { Description = "Take the revive offer." };
         var pauseAt = new Option<float[]>("--pause-at") { Description = "Pause at these seconds.", AllowMultipleArgumentsPerToken = true };
         var pauseOften = new Option<bool>("--pause-often") { Description = "Pause every few seconds." };
         var seconds = new Option<float?>("--seconds") { Description = "Play at least this long before giving up." };
-        var longRun = new Option<bool>("--long") { Description = "Play for ten minutes, or --seconds, with the developer's invincibility on." };
-        var size = new Option<(int Width, int Height)>("--size") { HelpName = "WxH", CustomParser = ParseSize, DefaultValueFactory = _ => (1280, 720) };
+        var longRun = new Option<bool>("--long") { Description = "Play for ten minutes, or --seconds, invincible." };
+        var size = new Option<(int Width, int Height)>("--size") { HelpName = "WxH", CustomParser = ParseSize };
+        size.DefaultValueFactory = _ => (1280, 720);
         cards.Arity = new ArgumentArity(1, ArcadeHubController.MAX_CARDS);
 
         return Playtests.Define("play", "Plays a minigame from its garage to the finish screen and back to the hub.", Play,

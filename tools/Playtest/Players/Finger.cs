@@ -49,7 +49,8 @@ public sealed class Finger(Skill skill, int seed)
         }
 
         IsDown = true;
-        _miss = skill == Skill.Child ? Vector2.FromAngle(360 * Chance.NextSingle()) * Chance.NextSingle() * ChildAim * Screen.Height : default;
+        var looseness = skill == Skill.Child ? ChildAim * Screen.Height : 0;
+        _miss = Vector2.FromAngle(360 * Chance.NextSingle()) * Chance.NextSingle() * looseness;
         Queue(InputQueue.Press, point);
     }
 

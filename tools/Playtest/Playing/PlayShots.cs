@@ -6,7 +6,8 @@ namespace Vantaro.Playtest.Playing;
 internal sealed class PlayShots(Driver game)
 {
     private readonly HashSet<string> _taken = [];
-    private readonly Dictionary<string, float> _due = new() { ["start"] = 1, ["early"] = 10, ["mid-play"] = 22, ["late"] = 60, ["far"] = 180 };
+    private readonly Dictionary<string, float> _due =
+        new() { ["start"] = 1, ["early"] = 10, ["mid-play"] = 22, ["late"] = 60, ["far"] = 180 };
     private int? _speedCards;
     private int _lives;
 

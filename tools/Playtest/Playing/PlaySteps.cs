@@ -33,7 +33,7 @@ public static class PlaySteps
         }
 
         game.Tap("Play");
-        game.WaitUntil(() => !Stage.IsLoaded(SceneNames.ChooseGameCards) && ArcadeHubController.Instance is not null, what: "the play to be set up");
+        game.WaitUntil(() => !Stage.IsLoaded(SceneNames.ChooseGameCards) && ArcadeHubController.Instance is not null);
     }
 
     /// <summary>Presses the back key and waits until time stands still. False if the game did not pause.</summary>

@@ -15,6 +15,7 @@ public sealed partial class PopupManager
     public RevivePopupController ShowRevivePopup(Action<bool> onPopupClose) =>
         Show(RevivePopupController.Create, popup => popup.SetupAndShow(onPopupClose));
 
-    public GameFinishScreenController ShowFinishScreen(int score, CharacterId playingCharacterID, int collectedCoins, int gameDuration, bool wonGame) =>
+    public GameFinishScreenController ShowFinishScreen(
+        int score, CharacterId playingCharacterID, int collectedCoins, int gameDuration, bool wonGame) =>
         Show(FinishScreen.Create, popup => popup.SetupAndShow(score, playingCharacterID, collectedCoins, gameDuration, wonGame));
 }

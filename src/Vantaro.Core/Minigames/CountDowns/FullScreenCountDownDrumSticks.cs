@@ -58,8 +58,10 @@ public sealed class FullScreenCountDownDrumSticks(Node leftStick, Node rightStic
         {
             var gap = beats * 60f / songBPM;
             CodeAnimation.Animate(
-                rightStick, SwingTime, CurveType.IN_QUAD, x: ImpactPosition.X, y: ImpactPosition.Y, rotation: raisedAngle + SwingAngle, onComplete: Strike);
-            CodeAnimation.Animate(rightStick, SwingTime, CurveType.OUT_QUAD, delay: gap - SwingTime, x: raised.X, y: raised.Y, rotation: raisedAngle);
+                rightStick, SwingTime, CurveType.IN_QUAD, x: ImpactPosition.X, y: ImpactPosition.Y, rotation: raisedAngle + SwingAngle,
+                onComplete: Strike);
+            CodeAnimation.Animate(
+                rightStick, SwingTime, CurveType.OUT_QUAD, delay: gap - SwingTime, x: raised.X, y: raised.Y, rotation: raisedAngle);
             yield return Wait.Seconds(gap);
         }
 

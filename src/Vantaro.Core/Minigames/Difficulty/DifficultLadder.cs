@@ -26,7 +26,8 @@ public class DifficultLadder<TRound>(IReadOnlyList<IReadOnlyList<TRound>> allLev
 
     /// <summary>Whether this very round closes the first step that holds it.</summary>
     public bool IsLastRound(TRound round) =>
-        allLevels.FirstOrDefault(rounds => rounds.Any(other => ReferenceEquals(other, round))) is [.., var last] && ReferenceEquals(last, round);
+        allLevels.FirstOrDefault(rounds => rounds.Any(other => ReferenceEquals(other, round))) is [.., var last]
+        && ReferenceEquals(last, round);
 
     /// <summary>Moves on by one round.</summary>
     /// <param name="isSpeedCard">Keeps a new step quiet.</param>

@@ -78,7 +78,8 @@ public static class FinishScreen
         var chest = step.AddChild("Chest", y: -2.6f).Add(new Skeleton("minigames/chest"));
         chest.Node.Scale = 1.25f;
         step.AddRibbon("finish-prizes", y: 2.75f, sprite: "ui/ribbon-violet");
-        return step.Add(new GiveMaterialsScreen(chest, [AddPrize(step, -2.15f, 0.55f), AddPrize(step, 0, 1.15f), AddPrize(step, 2.15f, 0.55f)])
+        GiveMaterialsScreen.Prize[] prizes = [AddPrize(step, -2.15f, 0.55f), AddPrize(step, 0, 1.15f), AddPrize(step, 2.15f, 0.55f)];
+        return step.Add(new GiveMaterialsScreen(chest, prizes)
         {
             Music = "music/reward",
             Narration = Narration.Clip("finish-prizes"),

@@ -41,7 +41,8 @@ public sealed class GameFinishScreenController(ModalFrame frame) : PopupControll
     {
         var highScore = ManagerUser.GetHighScore(_characterId);
         var isRecord = _score > highScore;
-        ManagerCharacters.Instance.AddCharacterXP(_characterId, GameEconomyManager.Instance.GetGameCharacterXPRewardByCollectedCoins(_collectedCoins));
+        var xp = GameEconomyManager.Instance.GetGameCharacterXPRewardByCollectedCoins(_collectedCoins);
+        ManagerCharacters.Instance.AddCharacterXP(_characterId, xp);
         if (isRecord)
         {
             ManagerUser.SetNewHighScore(_characterId, _score);

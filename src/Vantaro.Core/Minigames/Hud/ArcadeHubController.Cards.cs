@@ -74,15 +74,19 @@ public sealed partial class ArcadeHubController
     private static void FlipToCentre(Node card)
     {
         const float Third = CardAnimationTime / 3;
-        CodeAnimation.Animate(card, Third, CurveType.LINEAR, delay: Third, xScale: -ShownScale / 2, yScale: ShownScale / 2, onComplete: () =>
-            CodeAnimation.Animate(card, Third, CurveType.LINEAR, xScale: ShownScale, yScale: ShownScale));
-        CodeAnimation.Animate(card, CardAnimationTime, CurveType.OUT_QUAD, x: 0, y: 0, rotation: ShownTilt, localPos: false, onComplete: () =>
+        CodeAnimation.Animate(card, Third, CurveType.LINEAR, delay: Third, xScale: -ShownScale / 2, yScale: ShownScale / 2);
+        var unflip = CodeAnimation.Animate(card, Third, CurveType.LINEAR, delay: 2 * Third, scale: ShownScale);
+        CodeAnimation.Animate(
+            card, CardAnimationTime, CurveType.OUT_QUAD, x: 0, y: 0, rotation: ShownTilt, localPos: false, onComplete: Arrive);
+
+        void Arrive()
         {
             ManagerSound.PlaySound("effects/ui/card-use");
             ProgressEffects.Instance.WinOverlayFlash(playSFX: false);
-            card.LocalScale *= 0.8f;
-            CodeAnimation.Animate(card, 0.9f * CardIdleTime, CurveType.OUT_ELASTIC, xScale: ShownScale, yScale: ShownScale);
-        });
+            CodeAnimation.Stop(unflip);
+            card.Scale = 0.8f * ShownScale;
+            CodeAnimation.Animate(card, 0.9f * CardIdleTime, CurveType.OUT_ELASTIC, scale: ShownScale);
+        }
     }
 
     private static IEnumerator<Wait> RemoveCard(Node card, float delay)
@@ -113,7 +117,8 @@ public sealed partial class ArcadeHubController
         {
             var heart = Hearts[0].Position;
             CodeAnimation.Animate(
-                card, FlightTime, CurveType.IN_OUT_QUAD, x: heart.X, y: heart.Y, scale: 1, localPos: false, onComplete: () => card.Destroy());
+                card, FlightTime, CurveType.IN_OUT_QUAD, x: heart.X, y: heart.Y, scale: 1, localPos: false,
+                onComplete: () => card.Destroy());
         }
 
         _isCardInAnimation = false;

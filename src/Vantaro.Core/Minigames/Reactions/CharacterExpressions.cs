@@ -35,7 +35,8 @@ public sealed class CharacterExpressions(IReadOnlyList<CharacterExpressions.Expr
             [ExpressionType.EFFORT] = ["effects/ui/talk-1", "effects/ui/talk-2"],
             [ExpressionType.TURBO] = ["effects/ui/wow"],
         };
-        return new CharacterExpressions([.. Enum.GetValues<CharacterId>().Select(id => new ExpressionsCollection(id, voices, PitchOf(id)))]);
+        return new CharacterExpressions(
+            [.. Enum.GetValues<CharacterId>().Select(id => new ExpressionsCollection(id, voices, PitchOf(id)))]);
     }
 
     /// <param name="forcePlay">Cuts off the character's last line, where otherwise the new one is dropped.</param>
@@ -71,7 +72,8 @@ public sealed class CharacterExpressions(IReadOnlyList<CharacterExpressions.Expr
         _ => 1,
     };
 
-    public sealed record ExpressionsCollection(CharacterId CharacterId, IReadOnlyDictionary<ExpressionType, AudioClip[]> Expressions, float Pitch = 1)
+    public sealed record ExpressionsCollection(
+        CharacterId CharacterId, IReadOnlyDictionary<ExpressionType, AudioClip[]> Expressions, float Pitch = 1)
     {
         /// <summary>The source of the character's last line.</summary>
         internal AudioSource? Source { get; set; }

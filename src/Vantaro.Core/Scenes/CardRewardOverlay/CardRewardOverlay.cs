@@ -115,9 +115,11 @@ public sealed class CardRewardOverlay(ModalFrame frame) : OverlayScene(SceneName
 
     private void FlyToInventory()
     {
-        var place = CardsInventory.GetCardById(_cardToGiveId) ?? throw new InvalidOperationException($"The inventory has no {_cardToGiveId}.");
+        var place = CardsInventory.GetCardById(_cardToGiveId)
+            ?? throw new InvalidOperationException($"The inventory has no {_cardToGiveId}.");
         CodeAnimation.Animate(
-            RewardCard.Node, FlightTime, CurveType.IN_OUT_QUAD, x: place.Node.X, y: place.Node.Y + 1, scale: 0.5f, localPos: false, onComplete: Land);
+            RewardCard.Node, FlightTime, CurveType.IN_OUT_QUAD, x: place.Node.X, y: place.Node.Y + 1, scale: 0.5f, localPos: false,
+            onComplete: Land);
 
         void Land()
         {
@@ -150,6 +152,8 @@ public sealed class CardRewardOverlay(ModalFrame frame) : OverlayScene(SceneName
     private float? TakeOwedXP()
     {
         (var seconds, _owedMissionSeconds) = (_owedMissionSeconds, 0);
-        return seconds == 0 || ManagerCharacters.Instance.AllCharactersUnlocked() ? null : GameEconomyManager.Instance.GetMissionUserXPReward(seconds);
+        return seconds == 0 || ManagerCharacters.Instance.AllCharactersUnlocked()
+            ? null
+            : GameEconomyManager.Instance.GetMissionUserXPReward(seconds);
     }
 }

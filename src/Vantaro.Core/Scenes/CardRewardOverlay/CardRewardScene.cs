@@ -22,6 +22,12 @@ public static class CardRewardScene
         (card.Node.LocalY, card.Face.Order) = (0.25f, 1);
         card.Node.AddSprite("fx/rays", order: -1, scale: 0.65f, color: Palette.Yellow).Node.Add(new TransformRot(-60));
 
-        root.Add(new CardRewardOverlay(frame) { CardsInventory = inventory, CardEnvelope = envelope, AnimatedCardParent = cardParent, RewardCard = card });
+        root.Add(new CardRewardOverlay(frame)
+        {
+            CardsInventory = inventory,
+            CardEnvelope = envelope,
+            AnimatedCardParent = cardParent,
+            RewardCard = card,
+        });
     }
 }

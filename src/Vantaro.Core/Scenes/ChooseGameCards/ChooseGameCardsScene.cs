@@ -15,7 +15,8 @@ public static class ChooseGameCardsScene
 
         var podium = content.AddChild("Podium", -4.75f, -0.2f);
         podium.AddSprite("minigames/podium", scale: 0.6f);
-        var character = podium.AddChild("Character").Add(ManagerCharacters.Instance.GetCharacterSkeletonTemplate(ChooseGameCardsController.CharacterId)());
+        var template = ManagerCharacters.Instance.GetCharacterSkeletonTemplate(ChooseGameCardsController.CharacterId);
+        var character = podium.AddChild("Character").Add(template());
         character.Node.Scale = 0.85f;
         character.PlayThenLoop("wave", "idle");
 
