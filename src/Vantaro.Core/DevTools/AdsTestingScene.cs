@@ -35,8 +35,8 @@ public static class AdsTestingScene
             AdInspectorButton = AddButton(tools, TopRow, "Ad inspector", Slab.Blue, "icons/info"),
             InterReadyIndicator = AddLight(interstitial),
             RewardReadyIndicator = AddLight(rewarded),
-            InterCDLabel = interstitial.AddLabel("", 1, TopRow, size: 0.3f),
-            IdLabel = root.AddLabel("", y: -3.1f, box: new Vector2(11, 0.6f)),
+            InterCDLabel = interstitial.AddLabel("", 0.92f, TopRow, size: 0.28f, color: Palette.Yellow),
+            IdLabel = root.AddLabel("", y: -3.2f, box: new Vector2(11, 0.6f)),
         });
         AddButton(tools, MiddleRow, "Advertising id", Slab.Blue, "icons/privacy", controller.OnGetIDFAPress);
         AddButton(tools, BottomRow, "Waterfall", Slab.Green, "icons/skip", OnSimulateWaterfallPress);
@@ -45,7 +45,7 @@ public static class AdsTestingScene
     private static Node AddColumn(Node root, float x, string title, string panel)
     {
         var column = root.AddChild(title, x);
-        column.AddPanel(3.6f, 4.9f, panel, y: -0.1f);
+        column.AddPanel(3.6f, 5.1f, panel, y: -0.2f);
         column.AddLabel(title, y: 1.65f, size: 0.44f);
         return column;
     }
@@ -56,7 +56,7 @@ public static class AdsTestingScene
     private static SpriteRenderer AddLight(Node column)
     {
         column.AddPanel(ButtonSize.X, ButtonSize.Y, "ui/inset", y: TopRow);
-        column.AddLabel("Ready", -0.08f, TopRow, size: 0.32f);
+        column.AddLabel("Ready", -0.15f, TopRow, size: 0.3f);
         return column.AddSprite("services/lamp", -1, TopRow);
     }
 }

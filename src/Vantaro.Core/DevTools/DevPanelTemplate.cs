@@ -27,8 +27,8 @@ internal static class DevPanelTemplate
         var sheet = panel.AddAt(Width, 0, CreateSheet());
         panel.AddAt(ColumnX, -0.9f, DevKit.CreateButton("Initial values", Slab.Teal, DevKit.ControlSize, "icons/gear", sheet.ShowInitialValuesPanel));
         panel.AddAt(-ColumnX, -1.95f, DevKit.CreateButton("Restart", Slab.Orange, DevKit.ControlSize, "icons/retry", DevToolsManager.RestartGame));
-        panel.AddChild("Wendro", 1.1f, -3.3f).Add(new Skeleton("cast/wendro")).Play("idle", loop: true);
-        panel.Children[^1].Scale = 0.5f;
+        var wendro = panel.AddChild(new Node("Wendro") { LocalXY = new Vector2(1.1f, -3.3f), Scale = 0.5f });
+        wendro.Add(new Skeleton("cast/wendro")).Play("idle", loop: true);
 
         var tab = slider.AddAt(Width + TabSize.X / 2, -2, DevKit.CreateButton(">", Slab.Yellow, TabSize));
         tab.Node.Name = "Developer tab";
@@ -75,7 +75,7 @@ internal static class DevPanelTemplate
     {
         var fieldSize = new Vector2(1.9f, 0.72f);
         var row = new Node("Field");
-        var name = row.AddLabel("", -1, size: 0.28f, box: new Vector2(3.5f, 0.7f), align: TextAlign.Left);
+        var name = row.AddLabel("", -RowSize.X / 2, size: 0.28f, box: new Vector2(3.5f, 0.7f), align: TextAlign.Left);
         var image = row.AddChild("Image", 0.5f).Add(new SpriteRenderer { Size = new Vector2(0.6f) });
         var field = row.AddPanel(fieldSize.X, fieldSize.Y, "ui/field", x: (RowSize.X - fieldSize.X) / 2);
         field.Add(new HitArea(fieldSize.X, fieldSize.Y));

@@ -73,6 +73,8 @@ internal sealed class FrameRenderer : IDisposable
 
     private void Clear(Letterbox box, Color background)
     {
+        // Making a texture binds it behind MonoGame's back, which would then skip binding the last frame's again.
+        _device.Textures[0] = null;
         _device.Clear(ClearOptions.Target, new XnaColor(background.R, background.G, background.B), depth: 1, stencil: 0);
         _bars.Draw(box, _device.PresentationParameters.Bounds);
         _device.Viewport = new Viewport(box.Left, box.Top, box.Width, box.Height);

@@ -8,7 +8,7 @@ using Vantaro.Desktop.Tests.Support;
 namespace Vantaro.Desktop.Tests.Hosting;
 
 /// <summary>The game as a user starts it: a process of its own, seen only through its window, console and folder.</summary>
-public sealed class ExecutableTests : IDisposable
+public sealed partial class ExecutableTests : IDisposable
 {
     private const int Interrupt = 2;
 

@@ -9,7 +9,7 @@ internal static class CrossPromoTemplate
 {
     private const int Columns = 4;
 
-    private static readonly Vector2 BannerWell = new(11, 5.5f);
+    private static readonly Vector2 BannerWell = new(10.5f, 5.3f);
     private static readonly Vector2 ListSize = new(10, 4.7f);
     private static readonly Vector2 EntrySize = new(2.3f, 2.75f);
 
@@ -54,7 +54,8 @@ internal static class CrossPromoTemplate
         var frame = root.AddChild("Frame").Add(new PopIn()).Node;
         frame.AddPanel(11.7f, 6.3f, "ui/panel-teal", y: -0.15f);
         var button = frame.AddButton("Banner image", "ui/inset", y: -0.1f, size: BannerWell);
-        var image = AddFittedPicture(button.Body, BannerWell - new Vector2(0.14f));
+        var image = button.Body.AddChild("Picture").Add(new SpriteRenderer());
+        image.Node.Add(new FittedPicture(image, image.Node.Add(new SpriteMask("ui/rounded")), BannerWell - new Vector2(0.1f)));
         button.OnClick = () => Manager.OnBannerClick();
         button.SoundFX = null;
         frame.AddAdTag(-4.85f, 3);
@@ -72,8 +73,7 @@ internal static class CrossPromoTemplate
         frame.AddPanel(11, 6.2f, "ui/panel-violet", y: -0.2f);
         frame.AddPanel(ListSize.X + 0.14f, ListSize.Y + 0.14f, "ui/inset", y: -0.35f);
         var empty = frame.AddChild("Nothing yet");
-        empty.AddChild("Wendro", y: -1.7f).Add(new Skeleton("cast/wendro")).Play("idle", loop: true);
-        empty.Children[0].Scale = 0.85f;
+        empty.AddChild(new Node("Wendro") { LocalY = -1.7f, Scale = 0.85f }).Add(new Skeleton("cast/wendro")).Play("idle", loop: true);
         empty.AddText("more-apps-empty", y: -2.1f, box: new Vector2(9, 0.6f));
 
         var list = frame.AddChild(ScrollView.Create(ListSize, "ui/rounded"));
@@ -99,18 +99,12 @@ internal static class CrossPromoTemplate
         var entry = new Node("App");
         var body = entry.AddChild("Body");
         body.AddPanel(EntrySize.X, EntrySize.Y, "ui/panel-paper");
-        var icon = AddFittedPicture(body.AddChild("Icon", y: 0.36f), new Vector2(1.65f));
+        var icon = body.AddChild("Icon", y: 0.36f).Add(new SpriteRenderer { Size = new Vector2(1.6f) });
+        icon.Node.AddSprite("services/icon-frame");
         var title = body.AddLabel("", y: -0.84f, size: 0.3f, box: new Vector2(2, 0.66f)).OnPaper();
         entry.Add(new HitArea(EntrySize.X, EntrySize.Y));
         var button = list.AddChild(entry.Add(new Button { Body = body }));
         button.Clicked += static () => ManagerSound.PlaySound("effects/ui/tap");
         return new AppHolder(button, icon, title);
-    }
-
-    private static SpriteRenderer AddFittedPicture(Node parent, Vector2 box)
-    {
-        var picture = parent.AddChild("Picture").Add(new SpriteRenderer());
-        picture.Node.Add(new FittedPicture(picture, picture.Node.Add(new SpriteMask("ui/rounded")), box));
-        return picture;
     }
 }

@@ -12,7 +12,7 @@ internal sealed class AdInspector(Action closed) : Component
         root.AddBlocker();
         root.AddPanel(7.4f, 4.8f, "ui/panel-night");
         root.AddLabel("Ad inspector", y: 1.7f, size: 0.52f);
-        root.AddLabel($"{network.Requests} requests, {network.Impressions} impressions, {network.Rewards} rewards", y: 0.85f);
+        root.AddLabel($"Requests: {network.Requests}    Impressions: {network.Impressions}    Rewards: {network.Rewards}", y: 0.85f);
         AddSwitch(root, -0.1f, "Fill requests", network.HasFill, isOn => network.HasFill = isOn);
         AddSwitch(root, -1.25f, "Fail to show", network.FailsToShow, isOn => network.FailsToShow = isOn);
         root.AddCloseButton(3.5f, 2.2f, inspector.Close);
