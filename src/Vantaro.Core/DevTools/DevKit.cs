@@ -65,7 +65,8 @@ internal static class DevKit
         keys.Add(new GridLayout { CellSize = new Vector2(Pitch), Columns = columns });
         foreach (var key in characters.Select(character => character.ToString()))
         {
-            keys.AddChild(CreateButton(key, Slab.Blue, keySize, onClick: () => pad.OnKeyPress(key))).Node.GetInChildren<Label>()?.Size = 0.48f;
+            var button = keys.AddChild(CreateButton(key, Slab.Blue, keySize, onClick: () => pad.OnKeyPress(key)));
+            button.Node.GetInChildren<Label>()?.Size = 0.48f;
         }
 
         keys.AddIconButton("Delete", "icons/backspace", Slab.Orange, onClick: pad.DelKey, scale: keySize.X);

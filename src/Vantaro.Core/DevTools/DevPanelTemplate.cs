@@ -15,7 +15,8 @@ internal static class DevPanelTemplate
     public static DevToolsManager Create()
     {
         var root = new Node("Developer tools");
-        var edge = root.AddAnchor("Left edge", AnchorX.Left, AnchorY.Center).OnInterface(SortingLayers.Services, (int)ServiceScreen.DeveloperPanel);
+        var edge = root.AddAnchor("Left edge", AnchorX.Left, AnchorY.Center);
+        edge.OnInterface(SortingLayers.Services, (int)ServiceScreen.DeveloperPanel);
         var slider = edge.AddChild("Developer panel", -Width);
         var panel = AddBoard(slider.AddChild("Commands", Width / 2), "Developer tools");
 
@@ -25,8 +26,9 @@ internal static class DevPanelTemplate
         commands.Add(new GridLayout { CellSize = DevKit.ControlSize, Spacing = new(0.1f, 0.16f), Padding = new(0.1f, 0.3f), Columns = 2 });
 
         var sheet = panel.AddAt(Width, 0, CreateSheet());
-        panel.AddAt(ColumnX, -0.9f, DevKit.CreateButton("Initial values", Slab.Teal, DevKit.ControlSize, "icons/gear", sheet.ShowInitialValuesPanel));
-        panel.AddAt(-ColumnX, -1.95f, DevKit.CreateButton("Restart", Slab.Orange, DevKit.ControlSize, "icons/retry", DevToolsManager.RestartGame));
+        var size = DevKit.ControlSize;
+        panel.AddAt(ColumnX, -0.9f, DevKit.CreateButton("Initial values", Slab.Teal, size, "icons/gear", sheet.ShowInitialValuesPanel));
+        panel.AddAt(-ColumnX, -1.95f, DevKit.CreateButton("Restart", Slab.Orange, size, "icons/retry", DevToolsManager.RestartGame));
         var wendro = panel.AddChild(new Node("Wendro") { LocalXY = new Vector2(1.1f, -3.3f), Scale = 0.5f });
         wendro.Add(new Skeleton("cast/wendro")).Play("idle", loop: true);
 

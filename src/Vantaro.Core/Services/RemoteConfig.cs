@@ -103,7 +103,8 @@ public static class RemoteConfig
 
     private static bool ReadBool(string key) => bool.TryParse(Service.Find(key), out var value) ? value : throw Unreadable(key);
 
-    private static int ReadInt(string key) => ReadNumber(key) is >= int.MinValue and <= int.MaxValue and var value ? (int)value : throw Unreadable(key);
+    private static int ReadInt(string key) =>
+        ReadNumber(key) is >= int.MinValue and <= int.MaxValue and var value ? (int)value : throw Unreadable(key);
 
     private static float ReadFloat(string key, ValueRule rule) =>
         (float)ReadNumber(key) is var value && rule.Allows(value) ? value : throw Unreadable(key);

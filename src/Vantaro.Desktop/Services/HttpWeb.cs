@@ -11,7 +11,12 @@ public sealed class HttpWeb(TimeSpan timeLimit) : IWebClient
     public Task<byte[]> GetAsync(Uri address, int maxBytes) => Task.Run(async () =>
     {
         // A run makes only a handful of requests, so each can have a client with limits of its own.
-        var handler = new SocketsHttpHandler { UseCookies = false, UseProxy = !address.IsLoopback, MaxAutomaticRedirections = MaxRedirects };
+        var handler = new SocketsHttpHandler
+        {
+            UseCookies = false,
+            UseProxy = !address.IsLoopback,
+            MaxAutomaticRedirections = MaxRedirects,
+        };
         using var client = new HttpClient(handler) { Timeout = timeLimit, MaxResponseContentBufferSize = maxBytes };
         return await client.GetByteArrayAsync(address);
     });

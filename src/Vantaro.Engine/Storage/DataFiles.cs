@@ -12,7 +12,9 @@ public static partial class DataFiles
     [GeneratedRegex(@"\A(?!\.)[A-Za-z0-9._-]{1,64}(?<!\.)\z")]
     private static partial Regex Plain();
 
-    [GeneratedRegex(@"\A((Saves|analytics)\z|(vantaro|settings|Preferences|notifications)\.)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex(
+        @"\A((Saves|analytics)\z|(vantaro|settings|Preferences|notifications)\.)",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Own();
 
     [GeneratedRegex(@"\A(CON|PRN|AUX|NUL|COM[0-9]|LPT[0-9])(\.|\z)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]

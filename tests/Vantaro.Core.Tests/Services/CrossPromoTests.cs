@@ -183,11 +183,12 @@ public sealed class CrossPromoTests : IDisposable
         Assert.True(Promo.BannerObject.Active);
     }
 
-    private static Driver Boot(string data, TimeSpan? timeLimit = null, Func<Host, Host>? adjust = null) => ServiceBoot.InEmptyScene(data, host =>
-    {
-        host = host.WithNetwork(timeLimit) with { AdNetwork = new HouseAdNetwork { HasFill = false } };
-        return adjust?.Invoke(host) ?? host;
-    });
+    private static Driver Boot(string data, TimeSpan? timeLimit = null, Func<Host, Host>? adjust = null) =>
+        ServiceBoot.InEmptyScene(data, host =>
+        {
+            host = host.WithNetwork(timeLimit) with { AdNetwork = new HouseAdNetwork { HasFill = false } };
+            return adjust?.Invoke(host) ?? host;
+        });
 
     private static string Title(string language, string text) => $"""<translation lang="{language}">{text}</translation>""";
 

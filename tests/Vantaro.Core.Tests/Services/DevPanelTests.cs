@@ -59,8 +59,8 @@ public sealed class DevPanelTests
             Assert.Equal(Untouched(authored), Untouched(economy));
         });
 
-        static (float, int, int, int) Untouched(GameEconomyManager economy) =>
-            (economy.GetTimeToChargeAllEnergy(), economy.GetFullEnergyPrice(), economy.GetFullStaminaPrice(), economy.GetMaterialGatchaPrice());
+        static (float, int, int, int) Untouched(GameEconomyManager of) =>
+            (of.GetTimeToChargeAllEnergy(), of.GetFullEnergyPrice(), of.GetFullStaminaPrice(), of.GetMaterialGatchaPrice());
     }
 
     [Fact]

@@ -65,7 +65,8 @@ public sealed partial class ExecutableTests
             }
         }
 
-        List<Process> Successors() => [.. Process.GetProcessesByName("dotnet").Where(process => process.Id != first.Id && HasOurCommandLine(process))];
+        List<Process> Successors() =>
+            [.. Process.GetProcessesByName("dotnet").Where(process => process.Id != first.Id && HasOurCommandLine(process))];
     }
 
     private bool HasOurCommandLine(Process process)

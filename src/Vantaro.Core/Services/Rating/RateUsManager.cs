@@ -63,7 +63,8 @@ public sealed class RateUsManager : Component
         }
 
         _isAnswered = true;
-        CodeAnimation.Animate(MainPanel, TweenTime, CurveType.IN_BACK, scale: 0, onComplete: () => Node.Active = false, ignoreTimeScale: true);
+        CodeAnimation.Animate(
+            MainPanel, TweenTime, CurveType.IN_BACK, scale: 0, onComplete: () => Node.Active = false, ignoreTimeScale: true);
         if (rates && _reviewManager is not null)
         {
             // The root outlives this node.

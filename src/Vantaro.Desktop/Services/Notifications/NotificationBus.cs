@@ -52,7 +52,8 @@ internal sealed class NotificationBus : IDisposable
         try
         {
             // The reader runs before the next message is looked at, so not even an instant click is missed.
-            var outcome = await _connection.CallMethodAsync(NotifyCall(reminder), (reply, _) => Expect(IdIn(reply, null))).WaitAsync(Patience);
+            var call = _connection.CallMethodAsync(NotifyCall(reminder), (reply, state) => Expect(IdIn(reply, state)));
+            var outcome = await call.WaitAsync(Patience);
             return await outcome;
         }
         catch (Exception failure) when (IsBusFailure(failure))

@@ -16,7 +16,8 @@ internal sealed class SystemTimers(string dataFolder)
 
     /// <summary>The user's service manager keeps this folder while it runs.</summary>
     private static bool AreAvailable =>
-        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Directory.Exists(Path.Combine(runtime, "systemd"));
+        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime
+        && Directory.Exists(Path.Combine(runtime, "systemd"));
 
     public void HandOver(IEnumerable<Reminder> reminders)
     {
