@@ -1,3 +1,5 @@
+using Vantaro.Core.Services;
+
 namespace Vantaro.Core.Tutorial;
 
 /// <summary>Where the first-run tutorial stands. It is never saved: an unfinished one starts over.</summary>
@@ -28,7 +30,35 @@ public static class CoreTutorial
 
     public static TutorialStep CurrentStep { get; set; } = TutorialStep.STEP_1;
 
+    public static void ResetData() => CurrentStep = TutorialStep.STEP_1;
+
     public static void NextStep() => NextStep(CurrentStep + 1);
 
-    public static void NextStep(TutorialStep step) => CurrentStep = step;
+    /// <summary>Moves on and reports the step. One that has been passed is ignored: the tutorial never goes backwards.</summary>
+    public static void NextStep(TutorialStep step)
+    {
+        if (TryReach(step))
+        {
+            Report(step);
+        }
+    }
+
+    public static void EndTutorial()
+    {
+        CoreTutorialEnabled = false;
+        NextStep(TutorialStep.STEP_END);
+    }
+
+    /// <summary>Makes a step the current one without reporting it, unless it has been passed.</summary>
+    internal static bool TryReach(TutorialStep step)
+    {
+        CurrentStep = step > CurrentStep ? step : CurrentStep;
+        return CurrentStep == step;
+    }
+
+    internal static void Report(TutorialStep step)
+    {
+        AppAnalytics.Send(AnalyticsEvents.TUTORIAL_STEP, ("step", (int)step));
+        GameAnalytics.SendDesign($"tutorial_step:step_{(int)step}");
+    }
 }

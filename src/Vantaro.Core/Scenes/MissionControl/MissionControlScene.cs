@@ -59,10 +59,7 @@ public static class MissionControlScene
         var right = buttons.AddAnchor("Right", AnchorX.Right, AnchorY.Center, -0.72f);
         var toMissions = AddJumpButton(left, "To missions", "hub/icon-missions", side: -1);
         var toGarages = AddJumpButton(right, "To garages", "hub/icon-garages", side: 1);
-        toMissions.OnClick = static () => ScrollableScenario.Instance.ScrollToInitialPosition();
-        toGarages.OnClick = static () => ScrollableScenario.Instance.ScrollToGarages();
-
-        return new ScrollableScenario
+        var scenario = new ScrollableScenario
         {
             NonScaledScenarioWidth = SceneryWidth,
             Layers = [new ParallaxLayer(mainLayer)],
@@ -74,6 +71,9 @@ public static class MissionControlScene
             CardAvailableIcon = AddHint(toMissions, "Envelope waiting", "icons/envelope", scale: 0.36f),
             ExclamationMark = AddHint(toMissions, "Mission ready", "hub/exclamation", scale: 0.9f),
         };
+        toMissions.OnClick = scenario.ScrollToInitialPosition;
+        toGarages.OnClick = scenario.ScrollToGarages;
+        return scenario;
     }
 
     /// <summary>A slab that pictures where it leads, with an arrow above it that nudges that way.</summary>

@@ -14,15 +14,13 @@ public sealed partial class ScrollableScenario : Component
     private const float BoardDimming = 0.7f;
     private const float ScrollTime = 0.5f;
 
-    private static ScrollableScenario? _instance;
-
     private readonly List<Routine> _scrolls = [];
     private float _screenSize;
     private bool _isDragging;
     private bool _coreTutorialEnabledWhenEnter;
 
     /// <summary>The scenery of the loaded hub.</summary>
-    public static ScrollableScenario Instance => _instance ?? throw new InvalidOperationException("The hub has not been loaded.");
+    public static ScrollableScenario? Instance { get => field.OrNone(); private set; }
 
     public float NonScaledScenarioWidth { get; init; } = 100;
 
@@ -106,7 +104,7 @@ public sealed partial class ScrollableScenario : Component
 
     protected override void OnCreated()
     {
-        _instance = this;
+        Instance = this;
         if (MainLayerIndex >= Layers.Count)
         {
             Log.Error("No Main Layer asigned");

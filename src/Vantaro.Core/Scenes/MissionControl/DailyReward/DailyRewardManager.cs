@@ -108,7 +108,7 @@ public sealed class DailyRewardManager(IReadOnlyList<RewardData> rewardList) : C
     {
         if (reward.Material != MissionMaterialId.NONE)
         {
-            Inventory.Instance.ObtainMaterial(reward.Material, times);
+            Inventory.Instance?.ObtainMaterial(reward.Material, times);
         }
 
         if (reward.Currency > 0)

@@ -1,3 +1,5 @@
+using Vantaro.Core.Minigames.Scenery;
+
 namespace Vantaro.Core.Scenes.MissionControl.DailyReward;
 
 /// <summary>The calendar's panel, which pops up and calls the player to it whenever it is shown.</summary>
@@ -48,7 +50,7 @@ public sealed class DailyRewardPanel(ModalFrame frame) : Component
 
     private static void AddGift(Node place)
     {
-        place.AddSprite("fx/rays", size: new Vector2(3), color: Palette.Yellow).Node.Add(new LoadingGif());
+        place.AddSprite("fx/rays", size: new Vector2(3), color: Palette.Yellow).Node.Add(new TransformRot(speedRot: -25));
         place.AddSprite("hub/daily/gift").Node.Add(new FloatingMovement { CanRotate = true, MaxRotation = 7, RotationSpeed = 3 });
     }
 

@@ -65,7 +65,7 @@ public sealed partial class Garage : IPointerListener
     /// <param name="calledFromResourcesShop">The player has just bought a refill, and is spared the interstitial.</param>
     public void OnClicked(bool calledFromResourcesShop)
     {
-        if (ScrollableScenario.Instance.IsDragging() || State == CharacterState.LOCKED)
+        if (ScrollableScenario.Instance is not { } scenario || scenario.IsDragging() || State == CharacterState.LOCKED)
         {
             return;
         }
@@ -76,7 +76,7 @@ public sealed partial class Garage : IPointerListener
         }
         else if (ManagerCharacters.Instance.TryToSpendStamina(characterId, 1))
         {
-            LeaveHub();
+            LeaveHub(scenario);
             PlayLaunch();
             Load(afterInterstitial: _showsInterstitial && !calledFromResourcesShop);
         }
@@ -88,12 +88,12 @@ public sealed partial class Garage : IPointerListener
         }
     }
 
-    private static void LeaveHub()
+    private static void LeaveHub(ScrollableScenario scenario)
     {
         MissionsController.Instance?.SaveData();
-        ScrollableScenario.Instance.SetButtonsEnabled(false);
+        scenario.SetButtonsEnabled(false);
         MissionsController.Instance?.SetButtonsEnabled(false);
-        Controller.LastScenarioPosition = ScrollableScenario.Instance.GetPosition();
+        Controller.LastScenarioPosition = scenario.GetPosition();
     }
 
     private void PlayLaunch()

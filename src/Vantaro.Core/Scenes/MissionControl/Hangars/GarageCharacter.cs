@@ -42,7 +42,7 @@ public sealed class GarageCharacter : Component, IPointerListener
 
     public void OnClicked()
     {
-        if (_touched || ScrollableScenario.Instance.IsDragging())
+        if (_touched || ScrollableScenario.Instance?.IsDragging() == true)
         {
             return;
         }

@@ -1,0 +1,35 @@
+using Vantaro.Core.Scenes.MissionControl.Hangars;
+
+namespace Vantaro.Core.Tutorial.Steps;
+
+/// <summary>Explains the XP bar, completes the tutorial, and watches the second garage open.</summary>
+public sealed class StepFifteen(StepProps props, Node garageMelka) : TutorialStep(CoreTutorial.TutorialStep.STEP_15, props)
+{
+    public event Action? OnFinishStep;
+
+    protected override IEnumerator<Wait> StartStepAnimation()
+    {
+        yield return Wait.Seconds(1);
+        Overlay.Active = true;
+        Mask.ShowOn(Main.Instance.UIController.UserXPBar.Children[0]);
+        yield return Wait.For(Wendro.WendroTalk(delay: 0.1f, Narration.Clip("tutorial-xp")));
+        Overlay.Active = false;
+        yield return Wait.Seconds(1);
+
+        Main.Instance.TutorialEnd();
+        CoreTutorial.EndTutorial();
+        Mask.Hide();
+        yield return Wait.Seconds(1.5f);
+
+        Mask2.ShowOn(garageMelka, Garage.Middle);
+        Overlay.Active = true;
+        yield return Wait.Seconds(5.5f);
+        yield return Wait.For(Wendro.WendroTalk(delay: 0.5f, Narration.Clip("tutorial-farewell")));
+
+        ShowHand(Mask2.Node);
+        Wendro.Hide(SlideTime);
+        yield return Wait.Seconds(0.1f);
+        HideHand();
+        OnFinishStep?.Invoke();
+    }
+}
