@@ -14,6 +14,7 @@ public static class TutorialTemplates
     private static readonly Vector2 AroundGarage = new(6.3f, 6.7f);
     private static readonly Vector2 AroundXPBar = new(3.9f, 1.3f);
     private static readonly Vector2 AroundButton = new(3.5f, 1.6f);
+    private static readonly Vector2 AroundStartButton = new(2.6f, 2.6f);
     private static readonly Vector2 AroundCard = new(1.7f, 2.2f);
 
     public static TutorialStepManager ForHub(ScrollableScenario scenario, MissionsController board, Garages garages)
@@ -69,8 +70,10 @@ public static class TutorialTemplates
     public static TutorialStepManager ForCardChoice(ChooseGameCardsController choice)
     {
         var (node, wendro) = CreateStage();
-        HitArea[] colliders = [.. choice.Node.GetAllInChildren<AppDefaultButton>().Select(button => button.Node.Require<HitArea>())];
-        var step = Add(StepProps.AddTo(node, wendro, AroundCard, AroundButton), props => new StepNine(props, choice) { AllColliders = colliders });
+        var colliders = choice.Node.GetAllInChildren<HitArea>(includeInactive: true)
+            .FindAll(area => area.Node.Get<IPointerListener>() is not null);
+        var props = StepProps.AddTo(node, wendro, AroundCard, AroundStartButton);
+        var step = props.Node.Add(new StepNine(props, choice) { AllColliders = colliders });
         return node.Add(new TutorialStepManager([step]));
     }
 

@@ -19,8 +19,9 @@ public static class PlaySteps
 
     public static void ReachCardChoice(this Driver game, CharacterId character)
     {
-        game.WaitForScene(SceneNames.MissionControl, timeout: 40);
-        Transition.Load(new[] { "JetpackRovo", "TrackRunner", "PlatformJump", "LaneCrossing", "FruitSlicer", "SuperDancer", "ShapeFlyer", "TailSwing", "Draw" }[(int)character - 1]);
+        game.EnterHub();
+        game.CloseDailyReward();
+        game.LaunchGame(character);
         game.WaitForScene(SceneNames.ChooseGameCards);
     }
 

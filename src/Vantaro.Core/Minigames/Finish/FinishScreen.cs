@@ -1,4 +1,5 @@
 using Vantaro.Core.Minigames.Scenery;
+using Vantaro.Core.Tutorial;
 
 namespace Vantaro.Core.Minigames.Finish;
 
@@ -19,6 +20,7 @@ public static class FinishScreen
         podium.AddSprite("minigames/spotlight", scale: 0.78f);
         podium.AddSprite("minigames/podium", scale: 0.78f);
 
+        frame.Root.AddChild(TutorialTemplates.ForFinishScreen());
         return frame.Root.Add(new GameFinishScreenController(frame)
         {
             CharacterParent = podium,

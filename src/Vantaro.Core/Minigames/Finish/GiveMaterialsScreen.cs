@@ -2,6 +2,7 @@ using Vantaro.Core.Economy;
 using Vantaro.Core.Tutorial;
 using static Vantaro.Core.MissionMaterialId;
 using static Vantaro.Core.Tutorial.CoreTutorial;
+using Step = Vantaro.Core.Tutorial.CoreTutorial.TutorialStep;
 
 namespace Vantaro.Core.Minigames.Finish;
 
@@ -41,10 +42,10 @@ public sealed class GiveMaterialsScreen(Skeleton chest, IReadOnlyList<GiveMateri
 
     protected override IEnumerator<Wait> DoAction()
     {
-        if (CoreTutorialEnabled && CurrentStep == TutorialStep.STEP_3 && TutorialStepManager.Instance is { } steps)
+        if (CoreTutorialEnabled && CurrentStep == Step.STEP_3 && TutorialStepManager.Instance is { } steps)
         {
             yield return Wait.Seconds(TimeBeforePresenter);
-            StartRoutine(steps.StarStepRoutine(TutorialStep.STEP_3));
+            StartRoutine(steps.StarStepRoutine(Step.STEP_3));
             yield return Wait.Seconds(0.1f);
             yield return Wait.Until(steps.EndedStep);
         }
@@ -67,8 +68,8 @@ public sealed class GiveMaterialsScreen(Skeleton chest, IReadOnlyList<GiveMateri
     /// <summary>The tutorial's missions need just these.</summary>
     private List<MissionMaterialId> DrawMaterials() => (CoreTutorialEnabled, CurrentStep) switch
     {
-        (true, TutorialStep.STEP_3) => [ROVO_MATERIAL, RARE_MATERIAL_1, COMMON_MATERIAL_1],
-        (true, TutorialStep.STEP_11) => [COMMON_MATERIAL_1, COMMON_MATERIAL_2, COMMON_MATERIAL_3],
+        (true, Step.STEP_3) => [ROVO_MATERIAL, RARE_MATERIAL_1, COMMON_MATERIAL_1],
+        (true, Step.STEP_11) => [COMMON_MATERIAL_1, COMMON_MATERIAL_2, COMMON_MATERIAL_3],
         _ => ManagerCharacters.Instance.GetFinishGameMaterials(_characterId),
     };
 

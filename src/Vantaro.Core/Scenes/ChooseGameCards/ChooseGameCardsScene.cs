@@ -1,5 +1,6 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Hud;
+using Vantaro.Core.Tutorial;
 
 namespace Vantaro.Core.Scenes.ChooseGameCards;
 
@@ -42,6 +43,7 @@ public static class ChooseGameCardsScene
         play.OnClick = choice.OnPlayButtonClick;
         close.OnClick = choice.OnCloseButtonClick;
         corner.AddIconButton("Home", "icons/home", Slab.Blue, onClick: choice.BackToMenuAndReturnStamina);
+        root.AddChild(TutorialTemplates.ForCardChoice(choice));
     }
 
     private static CardSlot AddSlot(Node panel, int index)

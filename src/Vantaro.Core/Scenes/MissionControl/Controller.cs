@@ -1,6 +1,7 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Scenes.MissionControl.Missions;
 using Vantaro.Core.Services;
+using Vantaro.Core.Services.Rating;
 using Vantaro.Core.Tutorial;
 
 namespace Vantaro.Core.Scenes.MissionControl;

@@ -1,0 +1,92 @@
+using Vantaro.Core;
+using Vantaro.Core.Scenes.MissionControl;
+using Vantaro.Core.Scenes.MissionControl.DailyReward;
+using Vantaro.Core.Scenes.MissionControl.Hangars;
+
+namespace Vantaro.Playtest;
+
+/// <summary>How a player gets into the hub and about it.</summary>
+public static class HubSteps
+{
+    /// <summary>Sits through the splash and the title, and accepts the privacy box if it is shown.</summary>
+    public static ScrollableScenario EnterHub(this Driver game)
+    {
+        game.WaitUntil(() => Stage.IsLoaded(SceneNames.Lobby) || Stage.IsLoaded(SceneNames.MissionControl), what: "the title");
+        if (!ManagerUser.UserInfo.PrivacyPolicyAccepted)
+        {
+            game.Tap("Accept");
+        }
+
+        game.WaitForScene(SceneNames.MissionControl);
+        return game.WaitForStillScenery();
+    }
+
+    /// <summary>Claims the day's reward, if the calendar is up.</summary>
+    public static void CloseDailyReward(this Driver game)
+    {
+        if (game.WaitFor<DailyRewardManager>().Panel.Active)
+        {
+            game.Tap("Claim");
+            game.WaitUntil(() => !Stage.IsLoaded(SceneNames.CardRewardOverlay), what: "the daily card to be put away");
+        }
+    }
+
+    public static void GoToBoard(this Driver game)
+    {
+        if (!game.WaitForStillScenery().IsInMissionControl)
+        {
+            game.Tap("To missions");
+            game.WaitForStillScenery();
+        }
+    }
+
+    /// <summary>Drags the scenery until a garage is near the middle of the screen.</summary>
+    public static Garage DragToGarage(this Driver game, CharacterId character)
+    {
+        const float NearEnough = 0.14f;
+        const float LongestDrag = 0.7f;
+        const float SkyLine = 0.78f;
+        const int MostDrags = 20;
+
+        var garage = game.WaitFor<Garages>().All.First(garage => garage.GetCharacterId() == character);
+        for (var drags = 0; drags < MostDrags; drags++)
+        {
+            game.WaitForStillScenery();
+            var offCentre = Driver.PointOf(garage.Node).X / Screen.Width - 0.5f;
+            if (MathF.Abs(offCentre) < NearEnough)
+            {
+                return garage;
+            }
+
+            var half = Math.Clamp(offCentre, -LongestDrag, LongestDrag) / 2;
+            game.Drag(Driver.Viewport(0.5f + half, SkyLine), Driver.Viewport(0.5f - half, SkyLine), seconds: 1);
+        }
+
+        throw new TimeoutException($"Dragging never brought the garage of {character} into view.");
+    }
+
+    /// <summary>Goes to a garage, taps its play button, closes any interstitial and waits for the minigame's scene.</summary>
+    public static void LaunchGame(this Driver game, CharacterId character)
+    {
+        var scene = Garage.SceneOf(character);
+        game.Tap(game.DragToGarage(character).GameButton);
+        game.WaitUntil(() => game.IsAdShowing() || Transition.IsBusy, what: $"the launch of \"{scene}\"");
+        game.CloseAnyAd();
+        game.WaitForScene(scene);
+    }
+
+    public static ScrollableScenario WaitForStillScenery(this Driver game)
+    {
+        var scenery = game.WaitFor<ScrollableScenario>();
+        var position = float.NaN;
+        game.WaitUntil(
+            () =>
+            {
+                var before = position;
+                position = scenery.GetPosition();
+                return position == before && !scenery.IsDragging();
+            },
+            what: "the scenery to come to rest");
+        return scenery;
+    }
+}
