@@ -14,7 +14,8 @@ public sealed class HubViewTests
     {
         using var folder = new TempFolder();
         PreparedSave.Write(folder.Path);
-        using var game = Playtest.App.Start(new BootOptions { DataFolder = folder.Path, Width = width, Height = height });
+        var tomorrow = new BootOptions().Now.AddDays(1);
+        using var game = Playtest.App.Start(new BootOptions { DataFolder = folder.Path, Width = width, Height = height, Now = tomorrow });
         game.EnterHub();
         game.Wait(1.5f);
         game.Shoot($"hub-{width}-daily");

@@ -1,6 +1,7 @@
 using Vantaro.Core;
 using Vantaro.Core.Economy;
 using Vantaro.Core.Minigames.Cards;
+using Vantaro.Core.Scenes.MissionControl.DailyReward;
 using Vantaro.Engine.Storage;
 
 namespace Vantaro.Playtest.Playing;
@@ -28,6 +29,9 @@ public static class PreparedSave
             ManagerCards.AddCardQuantity(card, cardsOfEach - ManagerCards.GetCardQuantity(card));
         }
 
+        // Neither the calendar nor the rate prompt gets in the way.
+        DataManager.SaveData(DataPath.DailyRewards, new SavedDailyRewardsData { IsRecentlyCreated = false });
+        Preferences.SetInt("RatingAlreadyShown", 1);
         game.Quit();
     });
 
