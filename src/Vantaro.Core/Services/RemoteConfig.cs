@@ -2,6 +2,7 @@ using System.Globalization;
 using Quorvel.AdsManager;
 using Vantaro.Core.DevTools;
 using Vantaro.Core.Economy;
+using Vantaro.Core.Scenes.MissionControl.DailyReward;
 using Vantaro.Engine.Platform;
 
 namespace Vantaro.Core.Services;
@@ -48,7 +49,7 @@ public static class RemoteConfig
             economy.OverwriteBatteryRefillTime(ReadFloat("batery_refill_time", ValueRule.Positive));
             economy.OverwriteCardPriceMultiplier(ReadFloat("card_price_multiplier", ValueRule.Positive));
             economy.OverwriteXPMultiplier(ReadFloat("xp_multiplier", ValueRule.NotNegative));
-            _ = !ReadBool("daily_enabled");
+            DailyRewardManager.Force_Disable |= !ReadBool("daily_enabled");
         }
         catch (FormatException failure)
         {

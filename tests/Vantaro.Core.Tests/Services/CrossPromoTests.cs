@@ -70,8 +70,12 @@ public sealed class CrossPromoTests : IDisposable
             App("fourth"),
             App("fifth"));
         using var game = Start();
-        Promo.OpenPanel();
         game.WaitForOutside(() => Promo.AppsPanel.Count == 7);
+        game.GoTo(SceneNames.MissionControl);
+        game.CloseDailyReward();
+        game.Wait(2);
+        game.Shoot("more-apps-button");
+        game.Tap("More apps");
         game.Wait(1);
         game.Shoot("more-apps");
 
@@ -84,7 +88,7 @@ public sealed class CrossPromoTests : IDisposable
         game.Tap("foreign");
         Assert.Equal([new Uri("https://store.example/foreign")], game.Device.OpenedAddresses);
         game.PressKey(Key.Back);
-        Assert.False(CrossPromoManager.PanelOpen);
+        Assert.False(CrossPromoManager.PanelOpen || Transition.IsBusy);
     }
 
     [Fact]

@@ -84,6 +84,35 @@ public sealed class DevPanelTests
         Assert.Null(Driver.Reach(controls[0]));
     }
 
+    [Theory]
+    [InlineData(SceneNames.Lobby)]
+    [InlineData(SceneNames.MissionControl)]
+    public void FullExpAndARestartOpenEveryGarage(string scene)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Path;
+        Sandbox.Run(() =>
+        {
+            using var game = ServiceBoot.InEmptyScene(path, WithDev);
+            game.GoTo(scene);
+            TapAll(game, "Developer tab", "FULL EXP");
+            game.Wait(10);
+            game.Shoot($"full-exp-{scene}");
+            game.Tap("Restart");
+            game.Quit();
+        });
+        Sandbox.Run(() =>
+        {
+            using var game = ServiceBoot.InEmptyScene(path);
+            game.GoTo(SceneNames.MissionControl);
+            Assert.All(Enum.GetValues<CharacterId>(), id =>
+            {
+                Assert.Equal(ManagerCharacters.CharacterState.READY, ManagerCharacters.Instance.GetCharacterState(id));
+                Assert.True(ManagerCharacters.Instance.IsEnoughStaminaToPlay(id));
+            });
+        });
+    }
+
     [Fact]
     public void ThePadsTypeACommandsArgument()
     {

@@ -1,6 +1,7 @@
 using System.Text;
 using Quorvel.AdsManager;
 using Vantaro.Core.Economy;
+using Vantaro.Core.Scenes.MissionControl.DailyReward;
 using Vantaro.Core.Scenes.Shop;
 using Vantaro.Core.Services;
 using Vantaro.Desktop.Services;
@@ -46,6 +47,7 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(1, Economy.GetCardPrice(GameCardId.ROCKET_GOLD));
         Assert.Equal("always", GameAnalytics.GetRemoteValue("backToMC", "ifMissionReady"));
         Assert.True(game.HasLogged("My On Remote Configs Update Function"));
+        Assert.True(DailyRewardManager.Force_Disable);
     }
 
     [Theory]
@@ -89,9 +91,11 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void WithoutSettingsNothingIsAskedOrComplainedOf()
+    public void WithoutSettingsNothingIsAskedOfferedOrComplainedOf()
     {
         using var game = ServiceBoot.InEmptyScene(_folder.Path, host => host.WithNetwork());
+        game.GoTo(SceneNames.MissionControl);
+        Assert.Empty(Driver.Named("More apps"));
         Assert.True(game.HasLogged("There is no address to fetch from."));
         Assert.DoesNotContain(game.Logged, entry => entry.Level > LogLevel.Info);
     }

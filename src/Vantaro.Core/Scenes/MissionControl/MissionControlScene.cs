@@ -2,6 +2,7 @@ using Vantaro.Core.Scenes.MissionControl.DailyReward;
 using Vantaro.Core.Scenes.MissionControl.Hangars;
 using Vantaro.Core.Scenes.MissionControl.Missions;
 using Vantaro.Core.Scenes.MissionControl.Scenery;
+using Vantaro.Core.Services.CrossPromo;
 using Vantaro.Core.Tutorial;
 
 namespace Vantaro.Core.Scenes.MissionControl;
@@ -45,6 +46,7 @@ public static class MissionControlScene
             AnimationInSFX = "effects/ui/whoosh-in",
             Music = "music/hub",
         });
+        root.AddMoreAppsButton();
         root.AddChild(daily);
         root.AddChild(TutorialTemplates.ForHub(scenario, board, garages));
     }

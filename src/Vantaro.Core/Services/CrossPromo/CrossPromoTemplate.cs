@@ -39,8 +39,8 @@ internal static class CrossPromoTemplate
     {
         if (Manager.UriPopup is not null && !CoreTutorial.CoreTutorialEnabled)
         {
-            var corner = root.AddAnchor("More apps corner", AnchorX.Left, AnchorY.Top, 0.6f, -1.62f).OnInterface(SortingLayers.Hud);
-            corner.AddIconButton("More apps", "icons/more-apps", Slab.Violet, onClick: Manager.OpenPanel, scale: 0.92f);
+            var corner = root.AddAnchor("More apps corner", AnchorX.Right, AnchorY.Bottom, -0.66f, 0.62f).OnInterface(SortingLayers.Hud);
+            corner.AddIconButton("More apps", "icons/more-apps", Slab.Violet, onClick: Manager.OpenPanel);
         }
     }
 
