@@ -80,9 +80,6 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
         var (width, height) = shares ? (SharedPageSize, SharedPageSize) : (size.Width, size.Height);
         var fresh = new AtlasPage(new Texture2D(device, width, height), new ShelfPacker(width, height), shares);
-
-        // Making a texture binds it behind the device's back, and the next batch would draw with it in place of its own.
-        device.Textures[0] = null;
         _pages.Add(fresh);
         TextureBytes += width * height * sizeof(uint);
         fresh.Packer.TryTake(size, out var place);
