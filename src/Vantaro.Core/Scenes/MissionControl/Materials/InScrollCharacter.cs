@@ -37,11 +37,11 @@ public sealed class InScrollCharacter(Node characterParent, MaterialsCircularAni
         play.AddSprite("icons/play", -0.62f, 0.04f, scale: 0.62f);
         play.AddText("materials-play", 0.25f, 0.04f, size: 0.34f, box: new Vector2(1.2f, 0.5f));
 
-        var away = node.AddChild("On a mission", y: -1.22f);
-        away.AddPanel(2.2f, 0.56f, "ui/pill").AddText("mission-away", size: 0.3f, box: new Vector2(1.9f, 0.45f));
+        var away = node.AddChild("On a mission");
+        away.Add(new SortingGroup { Order = 2 });
+        away.AddPanel(2.1f, 0.56f, "ui/pill", y: 1.38f).AddText("mission-away", size: 0.3f, box: new Vector2(1.8f, 0.45f));
         var timer = away.AddChild(TimerWithBar.Create());
-        (timer.Node.Scale, timer.Node.LocalY, timer.Node.Active) = (0.76f, 0, false);
-        timer.Node.Add(new SortingGroup { Order = 2 });
+        (timer.Node.Scale, timer.Node.LocalY, timer.Node.Active) = (0.72f, -1.36f, false);
         return node.Add(new InScrollCharacter(character, circling) { OnMissionMessage = away, PlayLabel = play, Timer = timer });
     }
 

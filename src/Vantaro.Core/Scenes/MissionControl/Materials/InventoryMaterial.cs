@@ -13,7 +13,7 @@ public sealed class InventoryMaterial(MissionMaterialId materialId, SpriteRender
     private const float SquashedScale = 0.5f;
     private const float PopTime = 0.7f;
     private const float CountPopTime = 1;
-    private const float LackingAlpha = 0.55f;
+    private const float LackingAlpha = 0.6f;
     private const int Shakes = 9;
     private const float ShakeTime = 0.03f;
     private const float ShakeReach = 0.05f;

@@ -13,7 +13,7 @@ public static class ObtainMaterialsPopup
     {
         var frame = ModalFrame.ForPopup("Obtain materials");
         var panel = frame.Content.AddPanel(10.6f, 6.1f, "ui/panel-violet", y: -0.62f);
-        panel.AddPanel(9.6f, 3.5f, "ui/inset", y: StageY);
+        panel.AddPanel(9.6f, 3.5f, "ui/inset-soft", y: StageY);
 
         var showcase = panel.AddChild("Showcase", -3.5f, StageY);
         var rays = showcase.AddSprite("fx/rays", scale: 0.46f, color: Palette.Yellow).Node;
@@ -50,11 +50,11 @@ public static class ObtainMaterialsPopup
         List<SpriteRenderer> icons = [];
         for (var i = 0; i < ObtainMaterialsController.PackSize; i++)
         {
-            var socket = face.AddSprite("ui/socket", -1.72f + i * 0.78f, scale: 0.84f).Node;
+            var socket = face.AddSprite("ui/socket", -1.74f + i * 0.76f, scale: 0.8f).Node;
             icons.Add(socket.AddSprite("materials/rovo", scale: 0.72f));
         }
 
-        face.AddSprite(currency, 0.68f, scale: 0.95f);
-        return new(button, icons, face.AddLabel(price, 1.57f, size: 0.48f, box: new Vector2(1.08f, 0.66f)));
+        face.AddSprite(currency, 0.58f, scale: 0.9f);
+        return new(button, icons, face.AddLabel(price, 1.53f, size: 0.48f, box: new Vector2(1.06f, 0.66f)));
     }
 }

@@ -19,7 +19,7 @@ public sealed class CompletedMission(Skeleton cardEnvelope, AppDefaultButton ope
 
     public void OpenEnvelope()
     {
-        if (!Scenery.IsDragged)
+        if (!Surroundings.AreDragged)
         {
             ParentMission.NextState(true);
         }

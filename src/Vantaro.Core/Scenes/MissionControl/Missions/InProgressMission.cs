@@ -28,7 +28,7 @@ public sealed class InProgressMission(TimerWithBar timer, AppDefaultButton openB
 
     public void SkipTimerButtonClick()
     {
-        if (Scenery.IsDragged || CoreTutorial.CoreTutorialEnabled)
+        if (Surroundings.AreDragged || CoreTutorial.CoreTutorialEnabled)
         {
             return;
         }

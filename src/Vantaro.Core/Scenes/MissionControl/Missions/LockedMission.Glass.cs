@@ -96,6 +96,9 @@ public sealed partial class LockedMission
 
     public override IEnumerator<Wait> AnimationOut()
     {
+        // The shards will fly over the cards on either side.
+        var card = ParentMission.Node.Require<SortingGroup>();
+        card.Order++;
         SpecialEffectsSkeleton.Play("rays_window1", track: FlareTrack);
         yield return Wait.Seconds(FlareTime);
         SpecialEffectsSkeleton.ClearTracks();
@@ -105,6 +108,7 @@ public sealed partial class LockedMission
         ProgressEffects.Instance.WinOverlayFlash();
         ShowBox(isLocked: false);
         yield return Wait.Seconds(BurstTime);
+        card.Order--;
     }
 
     // No two cards should glitter in step. Without a clip, the track is cleared.

@@ -108,7 +108,7 @@ public sealed partial class LockedMission(IReadOnlyList<MaterialLock> materialLo
     private static void SetHubButtonsEnabled(bool value)
     {
         MissionsController.Instance?.SetButtonsEnabled(value);
-        Scenery.SetButtonsEnabled(value);
+        Surroundings.SetButtonsEnabled(value);
     }
 
     private void OfferMaterial(MaterialLock materialLock)
@@ -119,7 +119,7 @@ public sealed partial class LockedMission(IReadOnlyList<MaterialLock> materialLo
         }
         else
         {
-            Scenery.NarrateIfBoardShows(Narration.Clip("material-missing"));
+            Surroundings.NarrateIfBoardShows(Narration.Clip("material-missing"));
         }
 
         _lastMaterialLockedTouched = materialLock;
@@ -129,7 +129,7 @@ public sealed partial class LockedMission(IReadOnlyList<MaterialLock> materialLo
 
     private void OnCloseObtainMaterialsPopUp(ObtainMaterialsController popup)
     {
-        Scenery.SetButtonsEnabled(true);
+        Surroundings.SetButtonsEnabled(true);
         if (popup.Action == ObtainMaterialsController.PopUpAction.CLOSE)
         {
             MissionsController.Instance?.SetButtonsEnabled(true);
@@ -145,7 +145,7 @@ public sealed partial class LockedMission(IReadOnlyList<MaterialLock> materialLo
         _owedMaterials = ListNeededMaterials();
         SetTouchesEnabled(false);
         yield return Wait.Seconds(GiveDelay);
-        Scenery.NarrateIfBoardShows(Narration.Clip("material-obtained"));
+        Surroundings.NarrateIfBoardShows(Narration.Clip("material-obtained"));
         if (_owedMaterials is { } owed)
         {
             _owedMaterials = null;

@@ -34,7 +34,7 @@ public sealed class MaterialLock(AppDefaultButton button, SpriteRenderer icon, N
 
     public void OnClick()
     {
-        if (!Scenery.IsDragged && !HasToUnlock)
+        if (!Surroundings.AreDragged && !HasToUnlock)
         {
             Node.GetInParents<LockedMission>()?.Unlock(this);
         }

@@ -111,7 +111,7 @@ public sealed partial class Mission
         yield return Wait.For(to.AnimationIn());
         if (buttonsEnabled)
         {
-            Scenery.NarrateIfBoardShows(Narration.Clip(narration));
+            Surroundings.NarrateIfBoardShows(Narration.Clip(narration));
         }
 
         to.SetButtonsEnabled(buttonsEnabled);

@@ -42,7 +42,7 @@ public static class MissionCard
         var body = node.AddSprite("missions/card-body", order: BodyOrder);
         var picture = node.AddChild("Destination", y: WindowY).Add(new Skeleton("missions/destinations/moon") { Order = PictureOrder });
         node.AddSprite("missions/card-trim", order: TrimOrder);
-        var title = node.AddLabel("", y: 2.32f, size: 0.34f, box: new Vector2(2.56f, 0.5f));
+        var title = node.AddLabel("", y: 2.32f, size: 0.34f, box: new Vector2(2.84f, 0.5f));
         (title.IsPlain, title.Wraps) = (true, false);
         return node.Add(new MissionFace(body, picture, title));
     }
@@ -160,7 +160,7 @@ public static class MissionCard
         var area = button.Node.Require<HitArea>();
         (area.Size, area.Offset) = (new Vector2(3.3f, 4.2f), new Vector2(-0.8f, 0.3f));
         var holder = button.Body.AddChild("Holder");
-        holder.Scale = 0.68f;
+        holder.Scale = 0.62f;
         var envelope = holder.AddChild("Paper").Add(new Skeleton("missions/envelope") { Order = 1 });
         var completed = view.Add(new CompletedMission(envelope, button, coins));
         button.OnClick = completed.OpenEnvelope;

@@ -115,7 +115,7 @@ public sealed partial class MissionsController : Component
         }
 
         SetButtonsEnabled(false);
-        Scenery.SetButtonsEnabled(false);
+        Surroundings.SetButtonsEnabled(false);
         GoToGarage(characterId);
         yield return Wait.Seconds(ScrollTime);
         if (Garages.GetGarageByCharacterId(characterId) is { } garage)
@@ -124,7 +124,7 @@ public sealed partial class MissionsController : Component
         }
 
         SetButtonsEnabled(true);
-        Scenery.SetButtonsEnabled(true);
+        Surroundings.SetButtonsEnabled(true);
         yield return Wait.Frame;
     }
 

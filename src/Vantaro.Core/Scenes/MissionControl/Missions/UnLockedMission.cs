@@ -23,7 +23,7 @@ public sealed class UnLockedMission(AppDefaultButton playButton) : MissionState
 
     public void StartMissionButtonClick()
     {
-        if (Scenery.IsDragged)
+        if (Surroundings.AreDragged)
         {
             return;
         }
@@ -31,7 +31,7 @@ public sealed class UnLockedMission(AppDefaultButton playButton) : MissionState
         var character = ParentMission.GetCharacterId();
         if (ParentMission.IsCharacterInMission())
         {
-            Scenery.NarrateIfBoardShows(CharacterNarrations.Instance.GetNarration(character, CharacterNarrations.CharacterNarrationId.IN_MISSION));
+            Surroundings.NarrateIfBoardShows(CharacterNarrations.Instance.GetNarration(character, CharacterNarrations.CharacterNarrationId.IN_MISSION));
         }
         else if (ManagerStarShipEnergy.Instance.TryToSpendEnergy(ParentMission.GetBatteriesToUnlock()))
         {

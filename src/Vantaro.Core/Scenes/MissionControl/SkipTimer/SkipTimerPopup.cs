@@ -12,7 +12,7 @@ public static class SkipTimerPopup
     {
         var frame = ModalFrame.ForPopup("Skip timer");
         var panel = frame.Content.AddPanel(10.6f, 6.1f, "ui/panel-night", y: -0.62f);
-        panel.AddSprite("fx/glow", PreviewX, -0.15f, size: new Vector2(5.2f, 6.6f), color: Palette.Yellow);
+        panel.AddSprite("ui/rounded", PreviewX, -0.17f, scale: 1.5f, size: new Vector2(2.16f, 3.14f), color: Palette.Yellow);
         var (current, halved) = (AddPreview(panel, -PreviewX), AddPreview(panel, PreviewX));
 
         var medallion = panel.AddSprite("missions/medallion", y: 1.2f, scale: 1.5f).Node;

@@ -1,10 +1,10 @@
 namespace Vantaro.Core.Scenes.MissionControl.Missions;
 
 /// <summary>What the cards need of the scenery that carries them.</summary>
-internal static class Scenery
+internal static class Surroundings
 {
-    /// <summary>While it is, a release over a button is no tap.</summary>
-    public static bool IsDragged => ScrollableScenario.Instance?.IsDragging() ?? false;
+    /// <summary>Meanwhile a release over a button is no tap.</summary>
+    public static bool AreDragged => ScrollableScenario.Instance?.IsDragging() ?? false;
 
     public static void SetButtonsEnabled(bool value) => ScrollableScenario.Instance?.SetButtonsEnabled(value);
 
