@@ -26,8 +26,8 @@ internal static class BoardBoot
             MissionState = state,
             CharacterId = character,
             MissionName = name,
-            LockMaterialDatas =
-                [.. Materials.Select(id => new Mission.LockMaterialData { MaterialId = id, IsUnlocked = state != Mission.MissionState.LOCKED })],
+            LockMaterialDatas = [.. Materials.Select(
+                id => new Mission.LockMaterialData { MaterialId = id, IsUnlocked = state != Mission.MissionState.LOCKED })],
             CreationTime = new BootOptions().Now.AddSeconds(-elapsed),
             TimeToComplete = seconds,
             OriginalTimeToComplete = seconds,
@@ -78,7 +78,8 @@ internal static class BoardBoot
         game.ShowBoard();
     }
 
-    public static List<Mission.MissionData> SavedCards() => SaveFiles.MissionsData.TryLoad<List<Mission.MissionData>>(out var cards) ? cards : [];
+    public static List<Mission.MissionData> SavedCards() =>
+        SaveFiles.MissionsData.TryLoad<List<Mission.MissionData>>(out var cards) ? cards : [];
 
     public static void ShootAllShapes(this Driver game, string name)
     {

@@ -129,9 +129,11 @@ public sealed class MissionCardTests : IDisposable
     [Fact]
     public void ABusyCharacterStartsNoSecondMissionUntilTheFirstIsCollected()
     {
-        using var game = WithCards(
-            _folder.Path,
-            [Card(UNLOCKED, name: "Un nuevo amigo"), Card(UNLOCKED, name: "Ballena estelar"), Card(UNLOCKED, character: CharacterId.MELKA, batteries: 3)]);
+        using var game = WithCards(_folder.Path, [
+            Card(UNLOCKED, name: "Un nuevo amigo"),
+            Card(UNLOCKED, name: "Ballena estelar"),
+            Card(UNLOCKED, character: CharacterId.MELKA, batteries: 3),
+        ]);
         var (first, second) = (game.WaitForMission(0), game.WaitForMission(1));
         game.StartMission(first);
 

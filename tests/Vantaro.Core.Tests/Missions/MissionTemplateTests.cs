@@ -47,7 +47,8 @@ public sealed class MissionTemplateTests : IDisposable
     {
         using var game = WithCards(_folder.Path, [Card(Mission.MissionState.READY_TO_COLLECT)]);
         PossibleMissionsData.Instance.Reset();
-        PossibleMissionsData.Instance.AddPossibleMission(1, characterid: 1, 60, (int)MissionMaterialId.GLOMM_MATERIAL, 10, 14, cardreward: 1);
+        PossibleMissionsData.Instance.AddPossibleMission(
+            1, characterid: 1, 60, (int)MissionMaterialId.GLOMM_MATERIAL, 10, 14, cardreward: 1);
 
         game.CollectMission(game.WaitForMission(0));
         game.LookAway(TimeSpan.FromSeconds(1));

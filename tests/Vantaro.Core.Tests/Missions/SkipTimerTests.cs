@@ -27,7 +27,8 @@ public sealed class SkipTimerTests : IDisposable
         game.Wait(1);
         game.ShootAllShapes("skip");
         Assert.Equal(
-            popup.CurrentPreview.GetInProgressMission().GetRemainingTime() / 2, popup.HalvedPreview.GetInProgressMission().GetRemainingTime());
+            popup.CurrentPreview.GetInProgressMission().GetRemainingTime() / 2,
+            popup.HalvedPreview.GetInProgressMission().GetRemainingTime());
 
         game.Tap("Watch ad");
         game.WatchAd();
@@ -53,7 +54,8 @@ public sealed class SkipTimerTests : IDisposable
         game.CollectMission(card);
 
         Assert.Equal(1, ManagerUser.UserInfo.Coins);
-        Assert.Equal(FourGarages + GameEconomyManager.Instance.GetMissionUserXPReward(seconds), ManagerUserXP.Instance.UserXP, tolerance: 0.01);
+        var xp = GameEconomyManager.Instance.GetMissionUserXPReward(seconds);
+        Assert.Equal(FourGarages + xp, ManagerUserXP.Instance.UserXP, tolerance: 0.01);
     }
 
     [Fact]

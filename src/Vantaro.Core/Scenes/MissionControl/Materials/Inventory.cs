@@ -31,7 +31,8 @@ public sealed class Inventory(IReadOnlyList<InventoryMaterial> materials) : Comp
         return pack;
     }
 
-    public InventoryMaterial? EntryOf(MissionMaterialId materialId) => materials.FirstOrDefault(entry => entry.GetMaterialId() == materialId);
+    public InventoryMaterial? EntryOf(MissionMaterialId materialId) =>
+        materials.FirstOrDefault(entry => entry.GetMaterialId() == materialId);
 
     /// <summary>Spends one, which flies to a place in the world.</summary>
     public bool TryToSpendMaterial(MissionMaterialId materialId, Vector2 position)

@@ -60,8 +60,8 @@ public sealed class InventoryMaterial(MissionMaterialId materialId, SpriteRender
     {
         for (var shake = 1; shake <= Shakes; shake++)
         {
-            var offset = shake < Shakes ? new Vector2(Rand.Range(-ShakeReach, ShakeReach), Rand.Range(-ShakeReach, ShakeReach)) : Vector2.Zero;
-            var place = _originalPosition + offset;
+            var reach = shake < Shakes ? ShakeReach : 0;
+            var place = _originalPosition + new Vector2(Rand.Range(-reach, reach), Rand.Range(-reach, reach));
             CodeAnimation.Animate(Node, ShakeTime, CurveType.STEP, shake * ShakeTime, x: place.X, y: place.Y);
         }
     }

@@ -6,7 +6,7 @@ using Vantaro.Core.Widgets.Scrolling;
 
 namespace Vantaro.Core.Scenes.MissionControl.Materials;
 
-/// <summary>Shows whose games drop a missing material, and offers a pack for coins or an ad. The card that asked hands the pack over.</summary>
+/// <summary>Shows whose games drop a missing material, and offers a pack for coins or an ad.</summary>
 public sealed class ObtainMaterialsController(ModalFrame frame) : PopupController(frame)
 {
     public const int PackSize = 3;
@@ -24,7 +24,7 @@ public sealed class ObtainMaterialsController(ModalFrame frame) : PopupControlle
         CLOSE = 2,
     }
 
-    /// <summary>What the player has earned by the time that the popup closes.</summary>
+    /// <summary>What the player has earned. The card that asked hands it over when the popup closes.</summary>
     public PopUpAction Action { get; private set; } = PopUpAction.CLOSE;
 
     public MissionMaterialId NeededMaterialId { get; private set; } = MissionMaterialId.NONE;

@@ -21,7 +21,8 @@ public static class ObtainMaterialsPopup
         showcase.AddSprite("missions/lock", scale: 1.6f);
         var needed = showcase.AddSprite("materials/rovo", scale: 1.15f);
 
-        var scroll = panel.AddChild(ScrollNoCanvas.Create(new Vector2(7, 3.4f), new Vector2(2.5f, 3.2f), initialOffset: 1.35f, itemsGap: 2.6f));
+        var scroll = panel.AddChild(
+            ScrollNoCanvas.Create(new Vector2(7, 3.4f), new Vector2(2.5f, 3.2f), initialOffset: 1.35f, itemsGap: 2.6f));
         scroll.Node.LocalXY = new Vector2(1.24f, StageY);
         var watchAd = AddOffer(panel, "Watch ad", Slab.Yellow, -OfferX, "icons/video", Texts.Get("materials-free"));
         var coins = AddOffer(panel, "Buy with coins", Slab.Green, OfferX, "icons/coin", "");

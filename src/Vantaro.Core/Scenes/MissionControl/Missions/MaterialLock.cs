@@ -53,7 +53,8 @@ public sealed class MaterialLock(AppDefaultButton button, SpriteRenderer icon, N
     public void StartCallToAction()
     {
         StopCallToAction();
-        _callToActionRoutine = CodeAnimation.Animate(Node, PulseTime, CurveType.SOFT_LOOP, xScale: PulseScale, yScale: PulseScale, loop: true);
+        _callToActionRoutine =
+            CodeAnimation.Animate(Node, PulseTime, CurveType.SOFT_LOOP, xScale: PulseScale, yScale: PulseScale, loop: true);
         exclamationMark.Active = true;
     }
 

@@ -59,8 +59,9 @@ public sealed partial class Mission
     /// <summary>What has been paid for counts as done, though its animation may still be running.</summary>
     public MissionData GetMissionData()
     {
-        List<LockMaterialData> locks =
-            [.. lockedMission.GetMaterialLocks().Select(one => new LockMaterialData { MaterialId = one.GetMaterialId(), IsUnlocked = one.IsPaid })];
+        var locks = lockedMission.GetMaterialLocks()
+            .Select(one => new LockMaterialData { MaterialId = one.GetMaterialId(), IsUnlocked = one.IsPaid })
+            .ToList();
         return new MissionData
         {
             MissionState = _currentState switch

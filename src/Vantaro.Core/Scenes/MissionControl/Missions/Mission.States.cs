@@ -78,7 +78,8 @@ public sealed partial class Mission
         }
     }
 
-    private void SetCharacterState(ManagerCharacters.CharacterState state) => ManagerCharacters.Instance.SetCharacterState(_characterId, state);
+    private void SetCharacterState(ManagerCharacters.CharacterState state) =>
+        ManagerCharacters.Instance.SetCharacterState(_characterId, state);
 
     private IEnumerator<Wait> NextStateAnimation(bool buttonsEnabled)
     {
@@ -104,7 +105,8 @@ public sealed partial class Mission
         }
     }
 
-    private IEnumerator<Wait> Advance(Missions.MissionState from, MissionState state, Missions.MissionState to, string narration, bool buttonsEnabled)
+    private IEnumerator<Wait> Advance(
+        Missions.MissionState from, MissionState state, Missions.MissionState to, string narration, bool buttonsEnabled)
     {
         yield return Wait.For(from.AnimationOut());
         SetMissionState(state);

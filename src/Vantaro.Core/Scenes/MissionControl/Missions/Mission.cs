@@ -63,6 +63,9 @@ public sealed partial class Mission(
 
     public DateTime GetStartTime() => _creationTime;
 
+    /// <summary>Always: it is the skip button that goes away once the skip has been used.</summary>
+    public bool GetCanSkipTimer() => true;
+
     public void SetCanSkipTimer(bool value) => _canSkipTimer = value;
 
     /// <summary>Its collection has begun, so it is never saved again.</summary>

@@ -33,7 +33,8 @@ public static class MissionCard
     }
 
     /// <summary>Sizes a cub for the window, standing a little above its parent.</summary>
-    public static void FitCharacter(Skeleton character) => (character.Node.Scale, character.Node.LocalXY) = (0.66f, new Vector2(-0.15f, 0.32f));
+    public static void FitCharacter(Skeleton character) =>
+        (character.Node.Scale, character.Node.LocalXY) = (0.66f, new Vector2(-0.15f, 0.32f));
 
     private static MissionFace AddFace(Node card)
     {

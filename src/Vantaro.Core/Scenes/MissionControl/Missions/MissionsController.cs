@@ -52,7 +52,8 @@ public sealed partial class MissionsController : Component
     public Mission? GetRunningMission(CharacterId characterId) => Cards.FirstOrDefault(card => card.GetCharacterId() == characterId
         && card.GetMissionState() is Mission.MissionState.IN_PROGRESS or Mission.MissionState.READY_TO_COLLECT);
 
-    public TimerWithBar? GetActiveTimerByCharacterId(CharacterId characterId) => GetRunningMission(characterId)?.GetInProgressMission().GetTimer();
+    public TimerWithBar? GetActiveTimerByCharacterId(CharacterId characterId) =>
+        GetRunningMission(characterId)?.GetInProgressMission().GetTimer();
 
     /// <summary>Brings the other cards' busy signs and the garages up to date.</summary>
     public void MissionStateChange(Mission? mission)

@@ -37,7 +37,8 @@ public sealed class PossibleMissionsData : IChecked
 
     public void Reset() => PossibleMissions = [];
 
-    public void AddPossibleMission(int id, int characterid, float timetocomplete, int material1, int material2, int material3, int cardreward)
+    public void AddPossibleMission(
+        int id, int characterid, float timetocomplete, int material1, int material2, int material3, int cardreward)
     {
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Adding mission: ID:{id} time: {timetocomplete}"));
         PossibleMissions.Add(Priced(new PossibleMission
@@ -91,7 +92,8 @@ public sealed class PossibleMissionsData : IChecked
         var distance = ManagerUserXP.Instance.GetXPDistanceBetweenCurrentAndNextCharacters();
         if (template.RewardUserXP > distance)
         {
-            template.TimeToComplete = MathF.Max(ShortestTime, (distance / template.RewardUserXP - ShorteningMargin) * template.TimeToComplete);
+            var share = distance / template.RewardUserXP - ShorteningMargin;
+            template.TimeToComplete = MathF.Max(ShortestTime, share * template.TimeToComplete);
             template.RewardUserXP = GameEconomyManager.Instance.GetMissionUserXPReward(template.TimeToComplete);
         }
     }

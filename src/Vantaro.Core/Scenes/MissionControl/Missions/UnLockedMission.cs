@@ -31,7 +31,8 @@ public sealed class UnLockedMission(AppDefaultButton playButton) : MissionState
         var character = ParentMission.GetCharacterId();
         if (ParentMission.IsCharacterInMission())
         {
-            Surroundings.NarrateIfBoardShows(CharacterNarrations.Instance.GetNarration(character, CharacterNarrations.CharacterNarrationId.IN_MISSION));
+            Surroundings.NarrateIfBoardShows(
+                CharacterNarrations.Instance.GetNarration(character, CharacterNarrations.CharacterNarrationId.IN_MISSION));
         }
         else if (ManagerStarShipEnergy.Instance.TryToSpendEnergy(ParentMission.GetBatteriesToUnlock()))
         {
@@ -40,7 +41,8 @@ public sealed class UnLockedMission(AppDefaultButton playButton) : MissionState
         else
         {
             ManagerSound.Narrate("mission-no-battery");
-            Main.Instance.PopupManager.ShowGetResources(GetResourcesOverlay.ResourceOverlayType.STARSHIP_ENERGY, character, ParentMission, null);
+            Main.Instance.PopupManager.ShowGetResources(
+                GetResourcesOverlay.ResourceOverlayType.STARSHIP_ENERGY, character, ParentMission, null);
         }
     }
 

@@ -4,7 +4,7 @@ using Vantaro.Core.Scenes.MissionControl.Missions;
 
 namespace Vantaro.Core.Scenes.MissionControl.SkipTimer;
 
-/// <summary>Offers to halve what is left of a run for an ad, with a live card for either choice. The real card applies the result.</summary>
+/// <summary>Offers to halve what is left of a run for an ad, with a live card for either choice.</summary>
 public sealed class SkipTimerOverlayController(ModalFrame frame, Mission mission1, Mission mission2) : PopupController(frame)
 {
     public const int NoSkip = -1;
