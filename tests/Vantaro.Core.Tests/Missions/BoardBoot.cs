@@ -1,4 +1,5 @@
 using Vantaro.Core.Economy;
+using Vantaro.Core.Scenes.MissionControl.DailyReward;
 using Vantaro.Core.Scenes.MissionControl.Missions;
 using Vantaro.Core.Tests.Economy;
 using static Vantaro.Core.MissionMaterialId;
@@ -63,9 +64,11 @@ internal static class BoardBoot
     public static Driver ShowBoard(this Driver game)
     {
         game.WaitUntil(() => ManagerScenes.ActiveScene is not null && !Transition.IsBusy);
+        DailyRewardManager.Force_Disable = true;
         Transition.Load(SceneNames.MissionControl);
         game.WaitForScene(SceneNames.MissionControl);
         game.WaitForMission(0);
+        game.GoToBoard();
         game.Wait(1);
         return game;
     }

@@ -48,6 +48,28 @@ public sealed class MissionCardTests : IDisposable
     }
 
     [Fact]
+    public void ADragOverACardTapsNothing()
+    {
+        using var game = WithCards(_folder.Path, [Card(LOCKED), Card(UNLOCKED), Card(READY_TO_COLLECT, character: CharacterId.MELKA)]);
+        Component[] targets =
+        [
+            game.WaitForMission(0).GetLockedMission().GetMaterialLocks()[0],
+            game.WaitForMission(1).GetUnlockedMission().PlayButton,
+            game.WaitForMission(2).CompletedMissionTutorial.EnvelopeButton,
+        ];
+
+        foreach (var target in targets)
+        {
+            var point = Driver.PointOf(target.Node);
+            game.Drag(point - new Vector2(20, 0), point + new Vector2(20, 0));
+            game.Wait(1);
+        }
+
+        Assert.Equal([LOCKED, UNLOCKED, READY_TO_COLLECT], Board.Cards.Select(card => card.GetMissionState()));
+        Assert.Empty(Main.Instance.PopupManager.Showing);
+    }
+
+    [Fact]
     public void ACardComesBackWithTheLocksThatWerePaid()
     {
         var saved = Card(LOCKED);

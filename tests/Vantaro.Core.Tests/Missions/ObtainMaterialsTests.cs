@@ -98,5 +98,6 @@ public sealed class ObtainMaterialsTests : IDisposable
         game.Tap(popup.CharactersScroll.Items[1]);
         game.Wait(1);
         Assert.True(popup.IsDestroyed);
+        Assert.Equal(0, Board.OnGetGarages().GetGarageByCharacterId(CharacterId.MELKA)!.Node.X, tolerance: 2);
     }
 }

@@ -13,7 +13,8 @@ public static class ObtainMaterialsPopup
     {
         var frame = ModalFrame.ForPopup("Obtain materials");
         var panel = frame.Content.AddPanel(10.6f, 6.1f, "ui/panel-violet", y: -0.62f);
-        panel.AddPanel(9.6f, 3.5f, "ui/inset-soft", y: StageY);
+        var stage = panel.AddPanel(9.6f, 3.5f, "ui/inset-soft", y: StageY);
+        stage.AddChild(Sparkles.Twinkling("fx/spark", count: 26, size: (0.12f, 0.32f))).Area = new Vector3(9.1f, 3, 0);
 
         var showcase = panel.AddChild("Showcase", -3.5f, StageY);
         var rays = showcase.AddSprite("fx/rays", scale: 0.46f, color: Palette.Yellow).Node;
