@@ -22,6 +22,7 @@ public sealed class MissionTemplateTests : IDisposable
         game.Shoot($"fresh-{characters}");
         Assert.Equal(3, SavedCards().Count);
         Assert.Equal(characters, Board.Cards.DistinctBy(card => card.GetCharacterId()).Count());
+        Assert.Distinct(Board.Cards.Select(card => card.Face.Destination));
         Assert.DoesNotContain(Board.Cards, card => ManagerUserXP.Instance.IsCharacterLocked(card.GetCharacterId()));
     }
 

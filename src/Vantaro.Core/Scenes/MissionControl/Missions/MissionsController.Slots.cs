@@ -104,7 +104,8 @@ public sealed partial class MissionsController
         }
 
         var card = Node.AddChild(MissionTemplate());
-        card.SetUpMissionFromPossibleMissionData(template, RandomNamesGenerator.Instance.GetRandomWord());
+        var name = RandomNamesGenerator.Instance.GetRandomWord(Cards.Select(other => other.Face.Destination));
+        card.SetUpMissionFromPossibleMissionData(template, name);
         return card;
     }
 

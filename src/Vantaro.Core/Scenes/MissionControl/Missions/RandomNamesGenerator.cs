@@ -8,9 +8,11 @@ public sealed record RandomNamesGenerator(List<Destination> Destinations) : IChe
 
     private static string FallbackLanguage => Main.Languages[0];
 
-    public string GetRandomWord()
+    /// <param name="taken">Places to avoid if there are others: a child tells cards apart by their pictures.</param>
+    public string GetRandomWord(params IEnumerable<Destination?> taken)
     {
-        var name = Rand.Pick([.. Destinations.SelectMany(destination => destination.Names)]);
+        var free = Destinations.FindAll(destination => !taken.Contains(destination));
+        var name = Rand.Pick([.. (free.Count > 0 ? free : Destinations).SelectMany(destination => destination.Names)]);
         return name.GetValueOrDefault(Texts.Language) ?? name[FallbackLanguage];
     }
 
@@ -21,7 +23,7 @@ public sealed record RandomNamesGenerator(List<Destination> Destinations) : IChe
     public void Check()
     {
         var names = Destinations.SelectMany(destination => destination.Names).ToList();
-        ContentFiles.Expect(names.Count > 0, "destinations has no names");
+        ContentFiles.Expect(names.Count > 0 && Destinations.TrueForAll(place => place.Names.Count > 0), "every destination needs names");
         ContentFiles.Expect(names.TrueForAll(name => name.ContainsKey(FallbackLanguage)), $"a row of names lacks \"{FallbackLanguage}\"");
     }
 }
