@@ -5,5 +5,6 @@ public static class GameScenes
 {
     public static void Register()
     {
+        Stage.Register(Jetpack.JetpackScene.Name, Jetpack.JetpackScene.Build);
     }
 }

@@ -27,8 +27,9 @@ public class MinigameLayout : Component
     {
         get
         {
-            _coinsPoints.RemoveAll(static point => point.IsDestroyed);
-            return _coinsPoints.FindAll(static point => !point.Spawned && !point.InScreen);
+            List<LayoutCoin> free = [];
+            CollectCoinsPoints(free);
+            return free;
         }
     }
 
@@ -63,6 +64,18 @@ public class MinigameLayout : Component
     {
         var span = Offset.Children.Select(element => Rect.Between(element.XY, element.XY)).DefaultIfEmpty().Aggregate((a, b) => a.Union(b));
         (DistanceX, DistanceY, LastPosX) = (span.Width, span.Height, span.Right);
+    }
+
+    /// <summary>As <see cref="CoinsPoints"/>, adding to a list that the caller reuses.</summary>
+    public void CollectCoinsPoints(List<LayoutCoin> free)
+    {
+        foreach (var point in _coinsPoints)
+        {
+            if (point is { IsDestroyed: false, Spawned: false, InScreen: false })
+            {
+                free.Add(point);
+            }
+        }
     }
 
     public void AddCoin(LayoutCoin layoutCoin) => _coinsPoints.Add(layoutCoin);

@@ -1,0 +1,39 @@
+using System.Text.Json.Serialization;
+
+namespace Vantaro.Games.Jetpack.Levels;
+
+/// <summary>One chunk of a level, as it is written down.</summary>
+/// <param name="Companion">A layout whose hazards travel beside this one, with a bob of their own.</param>
+public sealed record LayoutPlan(ElementRow[] Elements, Bob? Bob = null, string? Companion = null);
+
+/// <summary>A layout's rise and fall between two heights. It starts at <paramref name="Bottom"/>.</summary>
+/// <param name="Time">Seconds each way; the longest, when it is random.</param>
+/// <param name="Random">Draws two heights within the range, and a time.</param>
+public sealed record Bob(float Bottom, float Top, float Time, bool Random = false);
+
+/// <summary>One element, or <paramref name="Count"/> of them spread evenly from <paramref name="At"/> to <paramref name="To"/>.</summary>
+/// <param name="Arch">How far the middle of the row is raised.</param>
+public sealed record ElementRow(ElementKind Kind, Vector2 At, Vector2? To = null, int Count = 1, float Arch = 0)
+{
+    public IEnumerable<Vector2> Places => Enumerable.Range(0, Count)
+        .Select(index => Maths.InverseLerp(0, Count - 1, index))
+        .Select(along => Vector2.Lerp(At, To ?? At, along) + new Vector2(0, Arch * MathF.Sin(MathF.PI * along)));
+}
+
+[JsonConverter(typeof(JsonStringEnumConverter<ElementKind>))]
+public enum ElementKind
+{
+    Star,
+    Coin,
+    PowerUp,
+
+    /// <summary>The first of its row is the ring, and the rest are the stars that it hides.</summary>
+    Ring,
+
+    Boulder,
+    Tower,
+    Pendant,
+    Mine,
+    Drone,
+    Crane,
+}
