@@ -16,7 +16,8 @@ public sealed record StepProps(Node Node, Node Overlay, Spotlight Mask, Spotligh
         var overlay = node.AddVeil(Palette.DeepNight.WithAlpha(DimAlpha));
         var hand = node.AddChild(Hand.Create());
         node.Active = overlay.Node.Active = hand.Node.Active = false;
-        return new StepProps(
-            node, overlay.Node, node.AddChild(Spotlight.Create(overlay, mask)), node.AddChild(Spotlight.Create(overlay, mask2)), hand, wendro);
+        var first = node.AddChild(Spotlight.Create(overlay, mask));
+        var second = node.AddChild(Spotlight.Create(overlay, mask2));
+        return new StepProps(node, overlay.Node, first, second, hand, wendro);
     }
 }

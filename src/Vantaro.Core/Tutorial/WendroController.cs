@@ -14,9 +14,9 @@ public sealed class WendroController(Skeleton wendro, PositionRelativeToDeviceBo
     public static WendroController Create(bool shown = false)
     {
         var node = new Node("Wendro");
-        var relative = node.Add(new PositionRelativeToDeviceBounds(AnchorX.Left, AnchorY.Bottom, 1.55f, shown ? ShownY : HiddenY));
+        var relative = node.Add(new PositionRelativeToDeviceBounds(AnchorX.Left, AnchorY.Bottom, 1.6f, shown ? ShownY : HiddenY));
         var skeleton = node.AddChild("Figure", y: 0.55f).Add(new Skeleton("cast/wendro") { Order = 1 });
-        skeleton.Node.Scale = 0.9f;
+        skeleton.Node.Scale = 0.8f;
         skeleton.Play(Idle, loop: true);
         return node.Add(new WendroController(skeleton, relative));
     }

@@ -23,9 +23,6 @@ public sealed partial class Garage(CharacterId characterId) : Component
     /// <summary>From the node to the middle of all that a garage shows.</summary>
     public static readonly Vector2 Middle = new(0, -0.45f);
 
-    /// <summary>Where a pointing hand touches the play button without leaving the screen.</summary>
-    public static readonly Vector2 FingerOnButton = new(0.9f, 0.35f);
-
     private bool _isOpening;
 
     /// <summary>Raised at the end of <see cref="Open"/>.</summary>

@@ -20,10 +20,10 @@ internal static class GarageTemplate
         var collider = node.Add(new HitArea(5.4f, 5.6f) { Offset = new Vector2(0, -0.8f) });
 
         node.AddProp($"hub/garages/{name}-room", y: Garage.DoorClosedY);
-        var pet = node.AddChild("Pet", 1.2f, 0.2f).Add(new Skeleton($"cast/{name}-pet", "cast/pet"));
+        var character = node.AddChild(CreateCharacter(id));
+        var pet = node.AddChild("Pet", 1.5f, -0.5f).Add(new Skeleton($"cast/{name}-pet", "cast/pet"));
         pet.Node.Scale = 0.72f;
         pet.Play("idle", loop: true);
-        var character = node.AddChild(CreateCharacter(id));
         var awaySign = AddAwaySign(node, id);
         var door = AddDoor(node, id);
 
@@ -34,7 +34,8 @@ internal static class GarageTemplate
         var stamina = node.AddChild(StaminaRepresentation.Create(id)).Node;
         stamina.LocalXY = new Vector2(-1.55f, ControlsY);
         var button = AddPlayButton(node);
-        var rays = button.Body.AddSprite("fx/rays", -0.95f, 0.1f, size: new Vector2(2.1f), color: Palette.Yellow).Node;
+        var rays = button.Body.AddSprite("fx/rays", -0.95f, 0.1f, size: new Vector2(2.1f), color: Palette.Yellow);
+        rays.Blend = BlendMode.Additive;
         var icon = button.Body.AddChild("Game icon", -0.95f, 0.1f);
         icon.AddSprite($"icons/game-{name}", scale: 0.78f);
         var confetti = node.AddChild(Sparkles.Confetti(count: 90));
@@ -52,7 +53,7 @@ internal static class GarageTemplate
             OnAMissionMessage = awaySign,
             GameButton = button,
             GameIcon = icon,
-            GameIconRaysEffect = rays,
+            GameIconRaysEffect = rays.Node,
             GameIconPlayLabel = AddPlayLabel(button.Body),
             Confetti = confetti,
             ConditionActive = conditionActive,
@@ -81,7 +82,7 @@ internal static class GarageTemplate
         {
             Skeleton = skeleton,
             Collider = node.Add(new HitArea(1.4f, 2.3f) { Offset = new Vector2(0, 1.15f) }),
-            WalkingPoints = [new(-0.85f, -2.1f), new(-0.3f, -2.2f), new(0.15f, -2.08f), new(0.7f, -2.16f)],
+            WalkingPoints = [new(-0.95f, -2.1f), new(-0.5f, -2.2f), new(-0.05f, -2.08f), new(0.4f, -2.16f)],
             IdleAnimations = ["idle_look", "idle_stretch", "idle_dance", "wave"],
             TouchAnimations = ["touch_giggle", "touch_jump", "touch_spin", "touch_love"],
             TouchSounds = ["effects/ui/giggle-1", "effects/ui/giggle-2", "effects/ui/giggle-3"],

@@ -20,7 +20,8 @@ public sealed class LeaderboardController(Garage linkedGarage, Node playerListCo
     {
         var node = new Node("Leaderboard");
         node.AddSprite("hub/garages/scoreboard");
-        node.AddSprite("icons/trophy", y: 4.15f, scale: 0.7f);
+        node.AddSprite("icons/trophy", -0.62f, 4.14f, scale: 0.8f);
+        node.AddSprite(ManagerCharacters.Instance.GetCharacterSprite(garage.GetCharacterId()), 0.45f, 4.26f, scale: 0.42f);
         return node.Add(new LeaderboardController(garage, node.AddChild("Rows", y: 3.59f)));
     }
 

@@ -33,7 +33,7 @@ public sealed class LeaderboardEntry(SpriteRenderer bgImage, Label nameLabel, La
 
     private static Label AddCell(Node row, float edge, float width, TextAlign align)
     {
-        var label = row.AddLabel("", edge - MathF.CopySign(width / 2, edge), size: TextSize, box: new Vector2(width, 0.4f), align: align);
+        var label = row.AddLabel("", edge, size: TextSize, box: new Vector2(width, 0.4f), align: align);
         (label.Wraps, label.IsPlain) = (false, true);
         return label;
     }
