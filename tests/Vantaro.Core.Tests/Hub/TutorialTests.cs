@@ -86,6 +86,32 @@ public sealed class TutorialTests
         Assert.True(Transition.IsBusy);
     }
 
+    [Theory]
+    [InlineData(1, 1024, 768)]
+    [InlineData(2, 1280, 720)]
+    [InlineData(3, 1556, 720)]
+    public void AChildWhoTouchesEverythingStillGetsThrough(int seed, int width, int height)
+    {
+        using var game = StartWithTinyGame(options: new BootOptions { Seed = seed, Width = width, Height = height });
+        game.Wait(1);
+        game.TapTheHand($"tutorial-{width}-garage");
+        LoseThePlay(game, stepAfterwards: STEP_3);
+        var whim = new Random(seed);
+        for (var touches = 0; touches < 600 && CoreTutorial.CoreTutorialEnabled; touches++)
+        {
+            var point = Driver.Viewport(whim.NextSingle(), whim.NextSingle());
+            game.Drag(point, point + new Vector2(whim.Next(3) == 0 ? whim.Next(-300, 300) : 0, 0), seconds: 0.1f);
+            if (touches % 20 == 0 && Stage.Find<StepFour>() is { Hand.Node.IsLive: true } step)
+            {
+                game.Shoot($"tutorial-{width}-board");
+                game.Tap(Driver.PointOf(step.Hand.Node));
+            }
+        }
+
+        game.WaitForTutorialsEnd();
+        AssertTheHubIsFree(game);
+    }
+
     [Fact]
     public void TheLongChainTeachesCardsAndBuyingAMaterial()
     {
@@ -108,9 +134,9 @@ public sealed class TutorialTests
         AssertTheHubIsFree(game);
     }
 
-    private static Driver StartWithTinyGame(CoreTutorial.TutorialStep startAt = STEP_1)
+    private static Driver StartWithTinyGame(CoreTutorial.TutorialStep startAt = STEP_1, BootOptions? options = null)
     {
-        var game = Playtest.App.Start();
+        var game = Playtest.App.Start(options);
         Stage.Register(TinyGame.Scene, TinyGame.Build);
         CoreTutorial.CurrentStep = startAt;
         game.EnterHub();
