@@ -11,7 +11,7 @@ public static class JetpackScene
 {
     public const string Name = "JetpackRovo";
 
-    private const float Gravity = 6.5f;
+    private const float Gravity = 5.5f;
 
     public static void Build(Node root)
     {

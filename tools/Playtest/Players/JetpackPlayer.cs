@@ -90,7 +90,7 @@ public sealed class JetpackPlayer(Finger finger) : GamePlayer(finger)
     private float Safety(float height)
     {
         var rovo = _game.Player;
-        var (y, speed, room) = (rovo.Node.Y, rovo.Body.VelocityY, 1f);
+        var (y, speed, room) = (rovo.Node.Y, rovo.Body.VelocityY, Highest - Lowest);
         for (var time = 0f; time < Foresight; time += Time.FixedDelta)
         {
             speed += ShouldHold(y, speed, height) && speed < rovo.MaxSpeed ? rovo.Acceleration : World2D.Gravity.Y * Time.FixedDelta;

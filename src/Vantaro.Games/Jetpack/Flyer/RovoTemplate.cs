@@ -30,7 +30,7 @@ public static class RovoTemplate
             HitRunCollider = AddCollider(logic, width: 0.65f, height: 1),
             Shield = node.AddChild(Shield.Create(diameter: 2.5f, DrawOrder.OverRovo)),
             StarBar = AddStarBar(node),
-            MaxSpeed = 3.2f,
+            MaxSpeed = 2.9f,
             Acceleration = 0.4f,
         });
         node.Add(new RovoTrappings(rovo)
