@@ -39,5 +39,6 @@ public static class TutorialSteps
     public static void WaitForTutorialsEnd(this Driver game) => game.WaitUntil(
         () => !CoreTutorial.CoreTutorialEnabled && Stage.Find<TutorialStep>() is null, timeout: 40, what: "the tutorial to end");
 
-    private static Hand? FindHand() => Stage.FindAll<TutorialStep>().Select(step => step.Hand).FirstOrDefault(hand => hand.Node.IsLive);
+    /// <summary>The tutorial's hand, while it is showing.</summary>
+    public static Hand? FindHand() => Stage.FindAll<TutorialStep>().Select(step => step.Hand).FirstOrDefault(hand => hand.Node.IsLive);
 }
