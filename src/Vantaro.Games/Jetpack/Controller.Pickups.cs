@@ -6,18 +6,10 @@ namespace Vantaro.Games.Jetpack;
 // Coins, stars and power-ups. The scene has no coin manager: coins fall due on a clock here, and wait for a free point.
 public sealed partial class Controller
 {
-    private const float CoinClockPeriod = 1;
-
+    private readonly LayoutCoinClock _coinClock = new();
     private int _stars;
     private Routine? _magnetTimer;
     private bool _coinSpawning;
-    private float _coinTimer;
-
-    /// <summary>The fraction of a coin earned so far.</summary>
-    private float _coinValue;
-
-    /// <summary>Coins due and not yet placed.</summary>
-    private int _coinCounter;
 
     public required Sprite MagnetSprite { get; init; }
 
@@ -28,6 +20,9 @@ public sealed partial class Controller
 
     /// <summary>Coins and stars on the screen fly to Rovo.</summary>
     public bool Magnet { get; private set; }
+
+    /// <summary>Once caught, a pickup keeps coming even if the magnet runs out.</summary>
+    public bool IsPulling(MagnetPull pull) => (pull.Magnetized || Magnet) && IsPlayerAlive;
 
     public void AddStar()
     {
@@ -51,29 +46,11 @@ public sealed partial class Controller
     }
 
     /// <summary>A coin has dropped out of the view, and is due again.</summary>
-    public void LostCoin() => _coinCounter++;
+    public void LostCoin() => _coinClock.CoinCounter++;
 
     private void GetCoin(Node coin) => Wallet.Instance.AddCoins(CoinMultiplier, coin.Position, Camera);
 
     private void GenerateCoin() => MapController.CoinsToSpawn++;
 
     private void RespawnGenerateCoin() => MapController.CoinsToRespawn++;
-
-    private void RunCoinClock()
-    {
-        _coinTimer += Time.Delta;
-        if (_coinTimer >= CoinClockPeriod)
-        {
-            _coinTimer = 0;
-            _coinValue += SpawnCoinTime;
-            var due = Maths.Floor(_coinValue);
-            _coinCounter += due;
-            _coinValue -= due;
-        }
-
-        if (_coinCounter > 0)
-        {
-            _coinCounter -= MapController.SpawnCoin(_coinCounter);
-        }
-    }
 }

@@ -89,7 +89,7 @@ public sealed partial class Controller : Minigame<Controller>
         base.Tick();
         if (_coinSpawning)
         {
-            RunCoinClock();
+            _coinClock.Run(SpawnCoinTime, MapController);
         }
 
         if (!_usingCards && AllVelocityCardsEnded())

@@ -5,6 +5,8 @@ public record MinigameLevelConfig
 {
     public const int Endless = -1;
 
+    private const int EndlessChainLength = 5;
+
     /// <summary>How many chunks the level has, or <see cref="Endless"/>.</summary>
     public required int RequiredLayouts { get; init; }
 
@@ -20,4 +22,18 @@ public record MinigameLevelConfig
 
     /// <summary>For an endless level.</summary>
     public float PowerupProbabilityPerLayout { get; init; }
+
+    /// <summary>The names for one batch. Without repeats, a level that asks for more layouts than it lists gets each once.</summary>
+    public IEnumerable<string> DrawLayouts()
+    {
+        var endless = RequiredLayouts == Endless;
+        if (endless || CanRepeatLayouts)
+        {
+            return Enumerable.Range(0, endless ? EndlessChainLength : RequiredLayouts).Select(_ => Rand.Pick(Layouts));
+        }
+
+        var names = Layouts.Distinct().ToArray();
+        Utils.ShuffleArray(names);
+        return names.Take(RequiredLayouts);
+    }
 }

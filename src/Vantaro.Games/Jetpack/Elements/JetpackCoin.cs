@@ -26,9 +26,9 @@ public sealed class JetpackCoin : Coin
 
     protected override void Tick()
     {
-        if (_pull.IsPulling)
+        if (Controller.Instance.IsPulling(_pull))
         {
-            _pull.Step(Node, MagnetReach);
+            _pull.Step(Node, MagnetReach, Controller.Instance.Player.Offset);
         }
 
         if (!_pull.Magnetized && Course.ViewportOf(Node).Y < LostViewportY)

@@ -35,9 +35,9 @@ public sealed class JetpackStar : Component, IOverlapListener<Collider2D>
 
     protected override void Tick()
     {
-        if (_pull.IsPulling)
+        if (Controller.Instance.IsPulling(_pull))
         {
-            _pull.Step(Node, MagnetReach);
+            _pull.Step(Node, MagnetReach, Controller.Instance.Player.Offset);
         }
         else
         {

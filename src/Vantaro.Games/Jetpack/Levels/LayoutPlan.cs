@@ -11,14 +11,9 @@ public sealed record LayoutPlan(ElementRow[] Elements, Bob? Bob = null, string? 
 /// <param name="Random">Draws two heights within the range, and a time.</param>
 public sealed record Bob(float Bottom, float Top, float Time, bool Random = false);
 
-/// <summary>One element, or <paramref name="Count"/> of them spread evenly from <paramref name="At"/> to <paramref name="To"/>.</summary>
-/// <param name="Arch">How far the middle of the row is raised.</param>
+/// <summary>One element, or a row of the same kind.</summary>
 public sealed record ElementRow(ElementKind Kind, Vector2 At, Vector2? To = null, int Count = 1, float Arch = 0)
-{
-    public IEnumerable<Vector2> Places => Enumerable.Range(0, Count)
-        .Select(index => Maths.InverseLerp(0, Count - 1, index))
-        .Select(along => Vector2.Lerp(At, To ?? At, along) + new Vector2(0, Arch * MathF.Sin(MathF.PI * along)));
-}
+    : LayoutRow(At, To, Count, Arch);
 
 [JsonConverter(typeof(JsonStringEnumConverter<ElementKind>))]
 public enum ElementKind

@@ -1,14 +1,11 @@
 namespace Vantaro.Games.Jetpack.Levels;
 
 /// <summary>Lays a level out as a chain of layouts, keeps an endless one topped up, and reports when a chain has gone by.</summary>
-public sealed partial class MapGenerator : Component
+public sealed class MapGenerator : LayoutChain<MovingLayout>
 {
-    private const int EndlessChainLength = 5;
-
     /// <summary>From a layout's last element to the next one's origin.</summary>
     private const float DistanceBetweenLayouts = 3;
 
-    private readonly List<MovingLayout> _currentLayouts = [];
     private bool _layoutsSpawned;
     private bool _stopped;
 
@@ -46,44 +43,27 @@ public sealed partial class MapGenerator : Component
     public void StopLayouts()
     {
         _stopped = true;
-        _currentLayouts.ForEach(layout => layout.Stop());
+        CurrentLayouts.ForEach(layout => layout.Stop());
     }
 
     public void ResumeLayouts()
     {
         _stopped = false;
-        _currentLayouts.ForEach(layout => layout.Resume());
+        CurrentLayouts.ForEach(layout => layout.Resume());
     }
 
-    public void RestartElementsSpeed() => _currentLayouts.ForEach(layout => layout.RestartSpeed());
+    public void RestartElementsSpeed() => CurrentLayouts.ForEach(layout => layout.RestartSpeed());
 
     protected override void Tick()
     {
-        _currentLayouts.RemoveAll(static layout => layout.IsDestroyed);
-        if (_layoutsSpawned && _currentLayouts.Count == 0)
+        CurrentLayouts.RemoveAll(static layout => layout.IsDestroyed);
+        if (_layoutsSpawned && CurrentLayouts.Count == 0)
         {
             _layoutsSpawned = false;
             AllLayoutsRemoved?.Invoke();
         }
 
-        if (TotalCoinsToSpawn > 0)
-        {
-            SpawnCoinsInLayout();
-        }
-    }
-
-    /// <summary>Without repeats, a level that asks for more layouts than it lists gets each of them once.</summary>
-    private static IEnumerable<string> Draw(MinigameLevelConfig level)
-    {
-        var endless = level.RequiredLayouts == MinigameLevelConfig.Endless;
-        if (endless || level.CanRepeatLayouts)
-        {
-            return Enumerable.Range(0, endless ? EndlessChainLength : level.RequiredLayouts).Select(_ => Rand.Pick(level.Layouts));
-        }
-
-        var names = level.Layouts.Distinct().ToArray();
-        Utils.ShuffleArray(names);
-        return names.Take(level.RequiredLayouts);
+        SpawnCoinsInLayout();
     }
 
     private IEnumerator<Wait> SpawnMap(MinigameLevelConfig level, bool delay)
@@ -93,7 +73,7 @@ public sealed partial class MapGenerator : Component
             yield return Wait.Seconds(StartingDelay);
         }
 
-        foreach (var name in Draw(level))
+        foreach (var name in level.DrawLayouts())
         {
             AddLayout(name, level);
         }
@@ -105,13 +85,13 @@ public sealed partial class MapGenerator : Component
         }
 
         // Only now, since a bobbing layout leaves the height that the next one is placed at.
-        _currentLayouts.ForEach(SetOff);
+        CurrentLayouts.ForEach(SetOff);
     }
 
     private MovingLayout AddLayout(string name, MinigameLevelConfig level)
     {
         var layout = Stage.Spawn(LayoutTemplate(name), EndOfChain(), LayoutsParent);
-        _currentLayouts.Add(layout);
+        CurrentLayouts.Add(layout);
         if (level.RequiredLayouts == MinigameLevelConfig.Endless)
         {
             layout.Removed += _ => LayoutRemoved(level);
@@ -123,16 +103,12 @@ public sealed partial class MapGenerator : Component
     private void LayoutRemoved(MinigameLevelConfig level)
     {
         var layout = AddLayout(Rand.Pick(level.Layouts), level);
-        if (Rand.Value < level.PowerupProbabilityPerLayout)
-        {
-            SpawnPowerup(layout);
-        }
-
+        SpawnPowerup(layout, level.PowerupProbabilityPerLayout);
         SetOff(layout);
     }
 
     // Never nearer than the spawn point: the last speed card's chain may end in plain sight.
-    private Vector3 EndOfChain() => _currentLayouts is [.., { IsDestroyed: false, LastElement: { } element } last]
+    private Vector3 EndOfChain() => CurrentLayouts is [.., { IsDestroyed: false, LastElement: { } element } last]
         ? last.Node.Position with { X = MathF.Max(element.X + DistanceBetweenLayouts, SpawnPoint.X) }
         : SpawnPoint.Position;
 
