@@ -1,0 +1,7 @@
+namespace Vantaro.Games.TrackRunner.Pickups;
+
+public enum PowerUpType
+{
+    INVENCIBLE,
+    MAGNETISM,
+}
