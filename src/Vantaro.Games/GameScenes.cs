@@ -6,5 +6,6 @@ public static class GameScenes
     public static void Register()
     {
         Stage.Register(Jetpack.JetpackScene.Name, Jetpack.JetpackScene.Build);
+        Stage.Register(TrackRunner.TrackRunnerScene.Name, TrackRunner.TrackRunnerScene.Build);
     }
 }

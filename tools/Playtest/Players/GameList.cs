@@ -10,6 +10,7 @@ public static class GameList
     public static IReadOnlyList<GameEntry> All { get; } =
     [
         new("Jetpack", CharacterId.ROVO, finger => new JetpackPlayer(finger)),
+        new("TrackRunner", CharacterId.MELKA, finger => new TrackRunnerPlayer(finger)),
     ];
 
     public static GameEntry Named(string name) => All.Single(game => game.Name == name);

@@ -35,8 +35,7 @@ public static class PlayerTemplate
 
         var shadow = world.AddChild("Shadow");
         shadow.AddSprite("cast/shadow", order: DrawOrder.OnTheGround, size: new Vector2(1.6f, 0.5f));
-        var pet = world.AddChild("Pet").Add(new Skeleton("cast/melka-pet", "cast/pet"));
-        pet.Node.Scale = 0.6f;
+        var pet = world.AddChild(Pet.Create(CharacterId.MELKA, node, new Vector3(-1.25f, 1, 0.3f)));
         world.Add(new PlayerTrappings(player, shadow, pet));
         return player;
     }

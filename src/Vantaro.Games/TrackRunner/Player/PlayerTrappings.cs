@@ -1,19 +1,14 @@
 namespace Vantaro.Games.TrackRunner.Player;
 
 /// <summary>What goes with the player and decides nothing: her shadow, her jet while she hovers, and her pet.</summary>
-public sealed class PlayerTrappings(PlayerController player, Node shadow, Skeleton pet) : Component
+public sealed class PlayerTrappings(PlayerController player, Node shadow, Pet pet) : Component
 {
     private const int HoverTrack = 2;
     private const float HoverFadeTime = 0.2f;
     private const float ShadowReach = 5;
-    private const float PetLag = 0.18f;
 
-    private static readonly Vector3 PetOffset = new(-1.25f, 1.25f, 0.3f);
-
-    private Vector3 _petVelocity;
     private bool _hovering;
-
-    protected override void Begin() => pet.Node.Position = player.Node.Position + PetOffset;
+    private bool _dizzy;
 
     protected override void LateTick()
     {
@@ -23,13 +18,10 @@ public sealed class PlayerTrappings(PlayerController player, Node shadow, Skelet
         shadow.Position = at with { Y = Course.GroundY };
         shadow.Scale = 1 - (ground?.Distance ?? 0) / ShadowReach;
 
-        // The pet does not follow her down a hole.
-        var perch = at with { Y = MathF.Max(at.Y, Course.GroundY) } + PetOffset;
-        pet.Node.Position = Maths.SmoothDamp(pet.Node.Position, perch, ref _petVelocity, PetLag);
-        var mood = Controller.Instance.GameFinished ? "dizzy" : "idle";
-        if (!pet.IsPlaying(mood))
+        if (_dizzy != Controller.Instance.GameFinished)
         {
-            pet.Play(mood, loop: true);
+            _dizzy = !_dizzy;
+            pet.SetDizzy(_dizzy);
         }
 
         if (_hovering == player.GravityWorks)

@@ -11,8 +11,8 @@ public static class Space
         var sky = root.AddChild("Sky");
         sky.AddSprite("track-runner/sky");
         sky.AddChild(Sparkles.Twinkling("fx/spark", count: 18, size: (0.15f, 0.34f)));
-        sky.AddAnchor("Left bank", AnchorX.LEFT, AnchorY.BOTTOM, y: -0.1f).AddSprite("track-runner/clouds-left").Node.Add(new Bobbing());
-        var right = sky.AddAnchor("Right bank", AnchorX.RIGHT, AnchorY.BOTTOM, y: -0.1f).AddSprite("track-runner/clouds-right");
+        sky.AddAnchor("Left bank", AnchorX.Left, AnchorY.Bottom, y: -0.1f).AddSprite("track-runner/clouds-left").Node.Add(new Bobbing());
+        var right = sky.AddAnchor("Right bank", AnchorX.Right, AnchorY.Bottom, y: -0.1f).AddSprite("track-runner/clouds-right");
         right.Node.Add(new Bobbing { Height = -0.06f });
         right.FlipX = true;
     }
@@ -20,7 +20,7 @@ public static class Space
     /// <summary>The ring at the horizon, out of which the track comes.</summary>
     public static void AddStarGate(Node world)
     {
-        var gate = world.AddSprite("track-runner/star-gate", y: 2, order: DrawOrder.StarGate, scale: 3.1f).Node;
+        var gate = world.AddSprite("track-runner/star-gate", y: 1.1f, order: DrawOrder.StarGate, scale: 2.7f).Node;
         gate.Z = Course.HorizonZ + Course.Size;
         gate.Add(new TransformRot(-14));
     }

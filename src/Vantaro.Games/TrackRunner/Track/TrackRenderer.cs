@@ -13,6 +13,9 @@ internal sealed class TrackRenderer(TrackStreamer track, Node eye, Node? overFal
     private const float KerbWidth = 0.32f, KerbHeight = 0.26f, KerbGap = 0.12f, GlowWidth = 1.1f;
     private const float CheckerLight = 0.9f;
 
+    /// <summary>From afar a hole shows nothing but its walls, so they are dark.</summary>
+    private const float HoleLight = 0.42f;
+
     /// <summary>Nearer than this, the ground is below the bottom of every screen.</summary>
     private const float NearestZ = -12;
 
@@ -93,14 +96,15 @@ internal sealed class TrackRenderer(TrackStreamer track, Node eye, Node? overFal
         }
 
         var box = Slab(Course.LaneX(lane), Course.LaneWidth * piece.Growth, Course.GroundY, Thickness, z, Course.Size);
+        var wall = BlockPainter.Dimmed(theme.Blocks, HoleLight);
         if (!coveredSide)
         {
-            blocks.Side(box, eye.X, Wall, theme.Blocks);
+            blocks.Side(box, eye.X, Wall, wall);
         }
 
         if (index < Course.Lanes || !track.Data[index - Course.Lanes].Piece.IsGround)
         {
-            blocks.Front(box, Wall, theme.Blocks);
+            blocks.Front(box, Wall, wall);
         }
 
         var (top, color) = piece.Look switch

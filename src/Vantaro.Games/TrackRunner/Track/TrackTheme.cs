@@ -6,13 +6,13 @@ internal sealed record TrackTheme(Color Blocks, Color Glow, Sprite Prop)
 {
     public static readonly TrackTheme[] All =
     [
-        new(Color.Hex(0x62B8FF), Palette.Pink, "track-runner/prop-carrot"),
+        new(Color.Hex(0x6CC4FF), Palette.Pink, "track-runner/prop-carrot"),
         new(Color.Hex(0x45DCCB), Palette.Yellow, "track-runner/prop-mushrooms"),
-        new(Color.Hex(0xC495FF), Palette.Teal, "track-runner/prop-crystals"),
-        new(Color.Hex(0x8C9CFF), Palette.Orange, "track-runner/prop-dish"),
+        new(Color.Hex(0xE6CCFF), Palette.Teal, "track-runner/prop-crystals"),
+        new(Color.Hex(0xA3B8FF), Palette.Orange, "track-runner/prop-dish"),
         new(Color.Hex(0x7CE08F), Palette.Pink, "track-runner/prop-carrot"),
         new(Color.Hex(0xFFA6D5), Palette.Blue, "track-runner/prop-mushrooms"),
         new(Color.Hex(0xA8E6FF), Palette.Violet, "track-runner/prop-crystals"),
-        new(Color.Hex(0x9A7BFF), Palette.Yellow, "track-runner/prop-dish"),
+        new(Color.Hex(0xFFE2A8), Palette.Teal, "track-runner/prop-dish"),
     ];
 }
