@@ -35,7 +35,12 @@ public sealed partial class Controller
         Player.StarBar.SetAmount((float)_stars / StarsToPowerUp);
     }
 
-    public void PlayerInvicible(float duration) => Player.SetInvincible(duration, shield: true);
+    public void PlayerInvicible(float duration)
+    {
+        // A shield won just after the speed cards must not close with theirs.
+        _speedShieldClosing?.Stop();
+        Player.SetInvincible(duration, shield: true);
+    }
 
     public void PlayerMagnet(float duration)
     {

@@ -10,6 +10,7 @@ public sealed partial class Controller
     private const float ClimbTime = 1;
 
     private bool _wasOnSpeedCard;
+    private Routine? _speedShieldClosing;
 
     /// <summary>The names of the layouts that speed cards draw from.</summary>
     public required IReadOnlyList<string> SpeedCardLayouts { get; init; }

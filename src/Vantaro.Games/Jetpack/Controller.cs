@@ -141,7 +141,7 @@ public sealed partial class Controller : Minigame<Controller>
 
         if (_wasOnSpeedCard)
         {
-            StartRoutine(Player.ForceInvincibleStop(ShieldTimeAfterSpeedCards));
+            _speedShieldClosing = StartRoutine(Player.ForceInvincibleStop(ShieldTimeAfterSpeedCards));
         }
 
         Player.BlockInput = false;

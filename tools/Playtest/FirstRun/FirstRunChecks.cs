@@ -33,7 +33,7 @@ public static class FirstRunChecks
         return moments;
     }
 
-    /// <summary>Quits at a moment. The next launch must be a clean start that can be played through, or else be past the tutorial.</summary>
+    /// <summary>Quits at a moment. The next launch must start clean and play through, or else be past the tutorial.</summary>
     public static void QuitAndStartOver(Run run, string moment, bool strayTaps)
     {
         using var folder = new TempFolder();
@@ -58,7 +58,7 @@ public static class FirstRunChecks
             }
             else
             {
-                Expect(Belongings() == atFirst, $"A first launch has {atFirst}, but one after quitting at \"{moment}\" has {Belongings()}.");
+                Expect(Belongings() == atFirst, $"A first launch has {atFirst}, but quitting at {moment} leaves {Belongings()}.");
                 new Newcomer(game, run.Seed, strayTaps).Play();
             }
 

@@ -81,7 +81,7 @@ public sealed class Newcomer(Driver game, int seed, bool strayTaps)
 
     private static string MomentOf(Mission card) => card.GetMissionState() switch
     {
-        Mission.MissionState.LOCKED => $"locks-paid-{card.GetLockedMission().GetMaterialLocks().Count(materialLock => materialLock.IsPaid)}",
+        Mission.MissionState.LOCKED => $"locks-paid-{card.GetLockedMission().GetMaterialLocks().Count(each => each.IsPaid)}",
         Mission.MissionState.UNLOCKED => "mission-open",
         Mission.MissionState.READY_TO_COLLECT => "envelope",
         _ => "mission-running",

@@ -1,6 +1,6 @@
 namespace Vantaro.Games.Jetpack.Flyer;
 
-/// <summary>What follows from Rovo's motion frame by frame: his lean, his exhaust, the dust at his feet, his wings and his shadow.</summary>
+/// <summary>What follows Rovo's motion frame by frame: his lean, exhaust, dust, wings and shadow.</summary>
 public sealed class RovoTrappings(RovoController rovo) : Component
 {
     private const float PuffsASecond = 34;

@@ -34,15 +34,16 @@ public sealed record JetpackTable(
 
     private void CheckLevel(string field, JetpackConfig level)
     {
+        var endless = level.RequiredLayouts == MinigameLevelConfig.Endless;
         CheckNames($"{field}.layouts", level.Layouts);
         ContentFiles.Expect(level.ParallaxSpeed > 0, $"{field}.parallaxSpeed: must be above 0");
-        ContentFiles.Expect(level.RequiredLayouts is > 0 or MinigameLevelConfig.Endless, $"{field}.requiredLayouts: must be above 0, or -1");
+        ContentFiles.Expect(endless || level.RequiredLayouts > 0, $"{field}.requiredLayouts: must be above 0, or -1");
         ContentFiles.Expect(
             !level.Projectiles || level.ProjectileMinTimeBetweenSpawns > 0, $"{field}.projectileMinTimeBetweenSpawns: must be above 0");
 
         // A new layout takes the height that the one before it has just then, so a bob would tilt all that follows.
         ContentFiles.Expect(
-            level.RequiredLayouts != MinigameLevelConfig.Endless || level.Layouts.All(name => Layouts[name].Bob is null),
+            !endless || level.Layouts.All(name => Layouts[name].Bob is null),
             $"{field}.layouts: those of an endless level must not bob");
     }
 

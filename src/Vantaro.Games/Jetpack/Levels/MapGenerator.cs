@@ -36,7 +36,8 @@ public sealed class MapGenerator : LayoutChain<MovingLayout>
     public void SpeedCard(IReadOnlyList<string> layouts, float speedCardMultiplier, float speedCardTime, float averageTimeLayout)
     {
         var count = Maths.Round(speedCardMultiplier * speedCardTime / averageTimeLayout);
-        StartRoutine(SpawnMap(new MinigameLevelConfig { Layouts = layouts, RequiredLayouts = count, CanRepeatLayouts = true }, delay: true));
+        var stretch = new MinigameLevelConfig { Layouts = layouts, RequiredLayouts = count, CanRepeatLayouts = true };
+        StartRoutine(SpawnMap(stretch, delay: true));
     }
 
     /// <summary>Also holds those that are placed before <see cref="ResumeLayouts"/>.</summary>

@@ -91,7 +91,9 @@ public sealed class MovingLayout : MinigameLayout
         for (var tries = 0; tries < RANDOM_Y_MOVEMENT_TIMEOUT; tries++)
         {
             drawn = new Bob(
-                Rand.Range(range.Bottom, range.Top), Rand.Range(range.Bottom, range.Top), Rand.Range(RANDOM_Y_MOVEMENT_MIN_TIME, range.Time));
+                Rand.Range(range.Bottom, range.Top),
+                Rand.Range(range.Bottom, range.Top),
+                Rand.Range(RANDOM_Y_MOVEMENT_MIN_TIME, range.Time));
             if (MathF.Abs(drawn.Top - drawn.Bottom) >= RANDOM_Y_MOVEMENT_MIN_DIST)
             {
                 break;
