@@ -39,7 +39,7 @@ public static class TrackRunnerScene
         {
             CharacterId = CharacterId.MELKA,
             Set = set,
-            MinScoreToWin = 180,
+            MinScoreToWin = 200,
             PointsPerSpeedCardValue = [130, 370, 630, 700, 770, 920, 1000, 1230, 1350],
             InstructionSound = Narration.Clip("track-runner-instruction"),
             BackgroundSound = "music/track-runner",

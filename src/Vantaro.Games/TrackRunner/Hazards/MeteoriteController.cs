@@ -11,7 +11,7 @@ public sealed class MeteoriteController(Meteorite meteorite, Node mark, CameraSh
     private const float FirstBlink = 0.5f, BlinkStep = 0.1f;
     private const float GroundSearch = 3, BurstLifetime = 2.5f;
 
-    private static readonly Vector3 StartPos = new(9, 11, 50);
+    private static readonly Vector3 StartPos = new(13, 8, 50);
 
     private static readonly Sprite[] Combinations =
         ["track-runner/meteorite-1", "track-runner/meteorite-2", "track-runner/meteorite-3"];
