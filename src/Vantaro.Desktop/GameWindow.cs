@@ -15,6 +15,9 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "Vantaro";
 
+    /// <summary>The log's mark of the end of a launch.</summary>
+    public const string FirstPictureLine = "The first picture is on screen.";
+
     private const int IconSize = 128;
 
     private readonly NativeWindow _native;
@@ -22,6 +25,7 @@ public sealed class GameWindow : IDisposable
     private readonly FrameRenderer _renderer;
     private AudioDevice? _audio;
     private DrawList? _lastDrawn;
+    private bool _hasShownPicture;
     private bool _isCalledForward;
 
     private GameWindow(NativeWindow native)
@@ -55,6 +59,12 @@ public sealed class GameWindow : IDisposable
         _lastDrawn = list;
         _renderer.Render(list, Letterbox, fullQuality);
         _native.Device.Present();
+        if (!_hasShownPicture && list.Items.Count > 0)
+        {
+            _hasShownPicture = true;
+            Log.Info(FirstPictureLine);
+        }
+
         PumpEvents();
     }
 

@@ -72,7 +72,7 @@ public sealed partial class Driver : IDisposable
             Stepping?.Invoke();
             Clock.Advance(TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond));
             Runtime.Step();
-            if (Time.Frame % FramesBetweenDraws == 0)
+            if (Viewer is null && Time.Frame % FramesBetweenDraws == 0)
             {
                 Runtime.Draw();
             }

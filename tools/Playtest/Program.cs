@@ -6,6 +6,7 @@ var playtest = new RootCommand("Plays Vantaro through the pointer and the keys a
     BootCommand.Create(),
     PlayCommand.Create(),
     TutorialCommand.Create(),
+    BenchCommand.Create(),
     GalleryCommand.Create(),
 };
 

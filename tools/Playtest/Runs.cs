@@ -25,10 +25,10 @@ public sealed class Runs(Run first, int count)
     }
 
     /// <summary>Plays every seed in a sandbox of its own, and gives the results of those that did not fail.</summary>
-    public List<T> Collect<T>(Func<Run, T> play)
+    public List<T> Collect<T>(Func<Run, T> play, bool oneAtATime = false)
     {
         var results = new ConcurrentDictionary<int, T>();
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = first.IsWatched ? 1 : Environment.ProcessorCount };
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = oneAtATime || first.IsWatched ? 1 : Environment.ProcessorCount };
         Parallel.For(first.Seed, first.Seed + count, threads, seed =>
         {
             var run = first with { Seed = seed, Shots = count > 1 && first.Shots is { } shots ? Path.Combine(shots, $"seed-{seed}") : first.Shots };
