@@ -1,0 +1,4 @@
+namespace Vantaro.Games.LaneCrossing.Traffic;
+
+/// <summary>A pattern of cars.</summary>
+public sealed class TilaCarManager(int rows) : TileLayerController(rows);
