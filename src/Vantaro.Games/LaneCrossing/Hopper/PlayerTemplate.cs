@@ -19,7 +19,8 @@ public static class PlayerTemplate
         sensor.Add(new PlayerCollision());
 
         var upright = figure.AddChild(new Node("Upright") { LocalY = -0.1f, LocalAngle = Slant.Degrees });
-        var skeleton = upright.AddChild(new Node("Skeleton") { Scale = FigureScale }).Add(new Skeleton("cast/tavin", "lane-crossing/hopper"));
+        var skeleton = upright.AddChild("Skeleton").Add(new Skeleton("cast/tavin", "lane-crossing/hopper"));
+        skeleton.Node.Scale = FigureScale;
         var perch = root.AddChild(new Node("Pet's perch") { LocalAngle = Slant.Degrees });
         var pet = perch.AddChild(Pet.Create(CharacterId.TAVIN, figure, new Vector3(0.85f, 1.35f, 0), scale: 0.5f, DrawOrder.Air));
 
@@ -84,7 +85,8 @@ public static class PlayerTemplate
         var trails = parent.AddChild(new Node("Trails") { LocalXY = new Vector2(-0.25f, 0.55f), Active = false });
         foreach (var (index, color) in new[] { Palette.Orange, Palette.Yellow, Palette.Paper }.Index())
         {
-            trails.AddChild("Trail", index * Spacing).Add(new TrailRenderer { Order = Behind, Width = 0.24f, Lifetime = 0.7f, Color = color });
+            trails.AddChild("Trail", index * Spacing)
+                .Add(new TrailRenderer { Order = Behind, Width = 0.24f, Lifetime = 0.7f, Color = color });
         }
 
         return trails;

@@ -39,6 +39,7 @@ public sealed class GrassElement(TypeTile typeTile, SortingGroup sorting, Node s
 
     private void CreateObstacles(Season season)
     {
+        var trees = Controller.Instance.FactoryGrass.PoolingObjects;
         var band = Rand.Range(ObstacleMinMax.Min, ObstacleMinMax.Max) / 100 * Length;
         var density = Rand.Range(ObstacleDensity.Min, ObstacleDensity.Max) / 100;
         for (var cell = 0; cell < Length; cell++)
@@ -46,7 +47,7 @@ public sealed class GrassElement(TypeTile typeTile, SortingGroup sorting, Node s
             var inBand = cell <= band || cell >= Length - band;
             if (inBand && (RefillAll || cell is < FirstLooseCell or > LastLooseCell || Rand.Value < density))
             {
-                Borrow(Controller.Instance.FactoryGrass.PoolingObjects, TreeInCell with { X = TreeInCell.X + cell }).Require<Tile>().Dress(season);
+                Borrow(trees, TreeInCell + cell * Vector2.UnitX).Require<Tile>().Dress(season);
             }
         }
 
@@ -66,9 +67,9 @@ public sealed class GrassElement(TypeTile typeTile, SortingGroup sorting, Node s
 
         for (var i = 0; i < Plants.Count; i++)
         {
-            var across = (i + Rand.Range(0.1f, 0.9f)) / Plants.Count;
+            var x = Length / 2f + float.Lerp(-PlantSpread, PlantSpread, (i + Rand.Range(0.1f, 0.9f)) / Plants.Count);
             Plants[i].Sprite = Rand.Pick(season.Plants);
-            Plants[i].Node.LocalXY = CellSize * new Vector2(Length / 2f + float.Lerp(-PlantSpread, PlantSpread, across), Rand.Range(0.35f, 0.75f));
+            Plants[i].Node.LocalXY = CellSize * new Vector2(x, Rand.Range(0.35f, 0.75f));
         }
     }
 }

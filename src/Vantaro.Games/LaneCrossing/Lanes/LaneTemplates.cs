@@ -14,9 +14,11 @@ public static class LaneTemplates
     public static Node Grass(TypeTile type)
     {
         var (node, sorting, surface) = Lane("Grass", picture: null);
-        var plants = Enumerable.Range(0, PlantsInLane)
-            .Select(_ => node.AddChild(new Node("Plant") { LocalAngle = Slant.Degrees }).Add(new SpriteRenderer { Order = DrawOrder.OnSurface }));
-        return node.Add(new GrassElement(type, sorting, surface) { Turf = surface.GetAllInChildren<SpriteRenderer>(), Plants = [.. plants] }).Node;
+        return node.Add(new GrassElement(type, sorting, surface)
+        {
+            Turf = surface.GetAllInChildren<SpriteRenderer>(),
+            Plants = [.. Enumerable.Range(0, PlantsInLane).Select(_ => node.AddChild(Plant()))],
+        }).Node;
     }
 
     public static Node Road()
@@ -39,6 +41,9 @@ public static class LaneTemplates
         var picture = node.AddChild("Picture", -0.27f, -0.06f).Add(new SpriteRenderer { Order = DrawOrder.Trees });
         return node.Add(new Tile(picture)).Node;
     }
+
+    private static SpriteRenderer Plant() =>
+        new Node("Plant") { LocalAngle = Slant.Degrees }.Add(new SpriteRenderer { Order = DrawOrder.OnSurface });
 
     // The surface is one unit wide until the builder stretches it, and its strips then come out at their drawn size.
     private static (Node Node, SortingGroup Sorting, Node Surface) Lane(string name, Sprite? picture)

@@ -56,7 +56,8 @@ public sealed record PatternTable(string[][] Cars, string[][] Logs) : IChecked
         foreach (var (index, plan) in plans.Index())
         {
             var pieces = PiecesOf(plan).ToArray();
-            ContentFiles.Expect(plan.All(row => row.Length == Width && row.Contains('#')), $"{field}[{index}]: expected rows of {Width} cells");
+            ContentFiles.Expect(
+                plan.All(row => row.Length == Width && row.Contains('#')), $"{field}[{index}]: expected rows of {Width} cells");
             ContentFiles.Expect(pieces.All(piece => isFair(piece, pieces)), $"{field}[{index}]: {rule}");
         }
     }

@@ -51,7 +51,8 @@ public static class TrafficTemplates
     public static SplashManager Splash()
     {
         var node = new Node("Splash");
-        var ripples = Enumerable.Range(0, RipplesInLane).Select(i => node.AddSprite(Ripples[i % Ripples.Length], order: DrawOrder.OnSurface).Node);
+        var ripples = Enumerable.Range(0, RipplesInLane)
+            .Select(i => node.AddSprite(Ripples[i % Ripples.Length], order: DrawOrder.OnSurface).Node);
         return node.Add(new SplashManager([.. ripples]));
     }
 
