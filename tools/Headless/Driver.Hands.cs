@@ -11,9 +11,10 @@ public sealed partial class Driver
     public static Vector2 Viewport(float x, float y) => new Vector2(x, y) * Screen.Size;
 
     /// <summary>Where a finger would reach a hit area on or below a node, if one is on screen and uncovered.</summary>
-    public static Vector2? Reach(Node? node) => node?.GetAllInChildren<HitArea>()
-        .Select(area => area.ScreenCenter is { } point && Rect.Unit.Contains(point / Screen.Size) && HitArea.At(point) == area ? point : (Vector2?)null)
-        .FirstOrDefault(point => point is not null);
+    public static Vector2? Reach(Node? node) => node?.GetAllInChildren<HitArea>().Select(Reach).FirstOrDefault(point => point is not null);
+
+    public static Vector2? Reach(HitArea area) =>
+        area.ScreenCenter is { } point && Rect.Unit.Contains(point / Screen.Size) && HitArea.At(point) == area ? point : null;
 
     /// <summary>The live nodes of a name.</summary>
     public static IEnumerable<Node> Named(string name) =>

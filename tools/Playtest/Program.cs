@@ -6,6 +6,8 @@ var playtest = new RootCommand("Plays Vantaro through the pointer and the keys a
     BootCommand.Create(),
     PlayCommand.Create(),
     TutorialCommand.Create(),
+    MonkeyCommand.Create(),
+    KillsCommand.Create(),
     BenchCommand.Create(),
     GalleryCommand.Create(),
 };

@@ -26,7 +26,7 @@ public static class FirstRunChecks
         {
             using var game = App.Start(run, options);
             game.EnterHub();
-            Expect(Belongings() == earned, $"The tutorial ended with {earned}, but the restart has {Belongings()}.");
+            Require.That(Belongings() == earned, $"The tutorial ended with {earned}, but the restart has {Belongings()}.");
             ExpectTheSecondGarage(game);
             game.Shoot("restart");
         });
@@ -58,7 +58,7 @@ public static class FirstRunChecks
             }
             else
             {
-                Expect(Belongings() == atFirst, $"A first launch has {atFirst}, but quitting at {moment} leaves {Belongings()}.");
+                Require.That(Belongings() == atFirst, $"A first launch has {atFirst}, but quitting at {moment} leaves {Belongings()}.");
                 new Newcomer(game, run.Seed, strayTaps).Play();
             }
 
@@ -68,7 +68,7 @@ public static class FirstRunChecks
 
     private static void ExpectTheSecondGarage(Driver game)
     {
-        Expect(!CoreTutorial.CoreTutorialEnabled, "The tutorial is running again.");
+        Require.That(!CoreTutorial.CoreTutorialEnabled, "The tutorial is running again.");
         game.CloseDailyReward();
         var garage = game.DragToGarage(CharacterId.MELKA);
         game.WaitUntil(() => !garage.Door.Active && Driver.Reach(garage.GameButton.Node) is not null, what: "Melka's game");
@@ -81,13 +81,5 @@ public static class FirstRunChecks
         var materials = Enum.GetValues<MissionMaterialId>().Select(ManagerMaterials.GetMaterialQuantity);
         return $"{user.Coins} coins, {ManagerUserXP.Instance.UserXP} XP, a high score of {ManagerUser.GetHighScore(CharacterId.ROVO)}, "
             + $"cards {string.Join(' ', cards)}, materials {string.Join(' ', materials)}, tutorial completed: {user.TutorialCompleted}";
-    }
-
-    private static void Expect(bool condition, string complaint)
-    {
-        if (!condition)
-        {
-            throw new InvalidOperationException(complaint);
-        }
     }
 }
