@@ -65,8 +65,9 @@ public sealed partial class Main : Component
     /// <summary>The back action: outside the hub it opens the pause popup.</summary>
     public void OnClickBack()
     {
-        // A revive offer or a finish screen has stopped the play already, and a pause must not resume it.
-        if (PopupManager.Showing.Count > 0)
+        // A revive offer or a finish screen has stopped the play already, and a pause must not resume it. Beneath the
+        // shop a pause would stop the time that the shop needs to close.
+        if (PopupManager.Showing.Count > 0 || Stage.IsLoaded(SceneNames.Shop))
         {
             return;
         }

@@ -162,7 +162,9 @@ public sealed class ChooseGameCardsController(ModalFrame frame) : OverlayScene(S
             return false;
         }
 
+        // The wallet too, or the play would start beneath the shop.
         SetButtonsEnabled(false);
+        Main.Instance.UIController.SetUIButtonsActive(false);
         return _isLeaving = true;
     }
 
