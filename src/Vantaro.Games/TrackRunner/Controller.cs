@@ -10,7 +10,7 @@ namespace Vantaro.Games.TrackRunner;
 /// <summary>Runs one play: the count-down, Melka's entry, the rounds and the end. The score is the distance run.</summary>
 public sealed partial class Controller : Minigame<Controller>
 {
-    private const float EntryZ = -10, BackUpTime = 2;
+    private const float EntryZ = -11, BackUpTime = 2;
     private const float EntryDelay = 1, EntryTime = 3;
     private const float StartingCardsDelay = 3, StartingShieldTime = 4.25f;
 

@@ -11,7 +11,7 @@ public sealed class TrackCamera(Camera camera) : Component
     /// <summary>The camera on its own rig, which follows the player's lane and shakes.</summary>
     public static Camera Create()
     {
-        var node = new Node("Track camera") { LocalPosition = new Vector3(0, Height, Course.CameraZ), LocalEuler = new Vector3(Pitch, 0, 0) };
+        var node = new Node("Track camera") { Y = Height, Z = Course.CameraZ, LocalEuler = new Vector3(Pitch, 0, 0) };
         var camera = node.Add(new Camera { Depth = 1, Layers = Course.InPerspective });
         node.Add(new TrackCamera(camera)).Tick();
         return camera;

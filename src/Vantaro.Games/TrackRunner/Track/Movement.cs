@@ -31,6 +31,14 @@ public sealed class Movement(Node mesh, bool isGround) : Component
     /// <summary>From 0 to 1 as the piece grows in.</summary>
     public float Growth => mesh.Scale;
 
+    public static Movement Create(bool isGround)
+    {
+        const float Thickness = 2 * Course.GroundY;
+        var node = new Node(isGround ? "Ground" : "Space") { Layer = isGround ? Course.Ground : Course.Holes };
+        node.Add(new BoxCollider3D(Course.LaneWidth, Thickness, Course.Size) { OneWay = true });
+        return node.Add(new Movement(node.AddChild("Cube"), isGround));
+    }
+
     public void Clear()
     {
         (_removing, IsSpent, Obstacle, _age) = (false, false, null, 0);
@@ -69,13 +77,5 @@ public sealed class Movement(Node mesh, bool isGround) : Component
 
             child.Active = child == mesh;
         }
-    }
-
-    public static Movement Create(bool isGround)
-    {
-        const float Thickness = 2 * Course.GroundY;
-        var node = new Node(isGround ? "Ground" : "Space") { Layer = isGround ? Course.Ground : Course.Holes };
-        node.Add(new BoxCollider3D(Course.LaneWidth, Thickness, Course.Size) { OneWay = true });
-        return node.Add(new Movement(node.AddChild("Cube"), isGround));
     }
 }

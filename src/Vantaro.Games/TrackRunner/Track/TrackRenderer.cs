@@ -17,7 +17,7 @@ internal sealed class TrackRenderer(TrackStreamer track, Node eye, Node? overFal
     private const float HoleLight = 0.42f;
 
     /// <summary>Nearer than this, the ground is below the bottom of every screen.</summary>
-    private const float NearestZ = -12;
+    private const float NearestZ = -13;
 
     /// <summary>A floating block comes every so many columns, on the two sides by turns.</summary>
     private const int IslandSpacing = 3;
