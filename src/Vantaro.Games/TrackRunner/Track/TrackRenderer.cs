@@ -1,8 +1,8 @@
 namespace Vantaro.Games.TrackRunner.Track;
 
 /// <summary>
-/// Draws the track as solid blocks. There is no depth buffer, so the order does the hiding: columns from far to near,
-/// and within a column from the outside in towards the eye.
+/// Draws the track as solid blocks. There is no depth buffer, so the order does the hiding: the eye is above the
+/// track and between its edges, so it is drawn from the outside in and from the bottom up, each pass from far to near.
 /// </summary>
 /// <param name="overFallingPlayer">
 /// Draws only the columns nearer than the player, and only while she is in a hole, so that its edge hides her.
@@ -26,6 +26,22 @@ internal sealed class TrackRenderer(TrackStreamer track, Node eye, Node? overFal
     private static readonly Sprite Brink = "track-runner/block-brink", Landing = "track-runner/block-landing";
     private static readonly Sprite Wall = "track-runner/block-side", Kerb = "track-runner/kerb", Glow = "track-runner/edge-glow";
 
+    private static readonly Pass[] Passes = Enum.GetValues<Pass>();
+
+    /// <summary>Like faces go together, which spares the host most changes of texture.</summary>
+    private enum Pass
+    {
+        Islands,
+        Walls,
+        Arrows,
+        Stars,
+        HoleEnds,
+        Glow,
+        KerbFronts,
+        KerbSides,
+        KerbTops,
+    }
+
     public override Rect? LocalBounds => null;
 
     public override void ListPictures(ICollection<Picture> pictures)
@@ -48,13 +64,16 @@ internal sealed class TrackRenderer(TrackStreamer track, Node eye, Node? overFal
             return;
         }
 
-        // All columns are measured from the newest, so that rounding opens no cracks between them.
-        var z = track.Data[^1].Piece.Node.Z;
-        for (var first = track.Data.Count - Course.Lanes; first >= 0 && z > NearestZ; first -= Course.Lanes, z -= Course.Size)
+        foreach (var pass in Passes)
         {
-            if (overFallingPlayer is null || z < overFallingPlayer.Z)
+            // All columns are measured from the newest, so that rounding opens no cracks between them.
+            var z = track.Data[^1].Piece.Node.Z;
+            for (var first = track.Data.Count - Course.Lanes; first >= 0 && z > NearestZ; first -= Course.Lanes, z -= Course.Size)
             {
-                DrawColumn(painter, first, z);
+                if (overFallingPlayer is null || (z < overFallingPlayer.Z && pass != Pass.Islands && pass != Pass.Glow))
+                {
+                    DrawColumn(pass, new BlockPainter(painter, track.Data[first].Piece.Growth), first, z);
+                }
             }
         }
     }
@@ -62,77 +81,98 @@ internal sealed class TrackRenderer(TrackStreamer track, Node eye, Node? overFal
     private static Box Slab(float x, float width, float top, float height, float z, float length) =>
         Box.Around(new Vector3(x, top - height / 2, z), new Vector3(width, height, length));
 
-    private void DrawColumn(Painter painter, int first, float z)
+    private static Box BlockOf(MovementData laid, float z) =>
+        Slab(Course.LaneX(laid.Lane), Course.LaneWidth * laid.Piece.Growth, Course.GroundY, Thickness, z, Course.Size);
+
+    private static void DrawTop(Pass pass, BlockPainter blocks, MovementData laid, float z, TrackTheme theme)
+    {
+        var (itsPass, top, color) = laid.Piece.Look switch
+        {
+            Movement.PieceLook.BeforeSpace => (Pass.HoleEnds, Brink, Color.White),
+            Movement.PieceLook.AfterSpace => (Pass.HoleEnds, Landing, theme.Blocks),
+            _ when (laid.RealC + laid.Lane) % 2 == 0 => (Pass.Arrows, Arrow, theme.Blocks),
+            _ => (Pass.Stars, Star, BlockPainter.Dimmed(theme.Blocks, CheckerLight)),
+        };
+        if (itsPass == pass && laid.Piece.IsGround)
+        {
+            blocks.Top(BlockOf(laid, z), top, color);
+        }
+    }
+
+    private void DrawColumn(Pass pass, BlockPainter blocks, int first, float z)
     {
         var column = track.Data[first];
         var theme = TrackTheme.All[(int)column.Level];
-        var blocks = new BlockPainter(painter, column.Piece.Growth);
-        if (overFallingPlayer is null && column.RealC % IslandSpacing == 0)
+        switch (pass)
         {
-            DrawIsland(blocks, column.RealC / IslandSpacing, z, theme);
-        }
+            case Pass.Islands when column.RealC % IslandSpacing == 0:
+                DrawIsland(blocks, column.RealC / IslandSpacing, z, theme);
+                break;
+            case Pass.Walls:
+                DrawWalls(blocks, first, z, BlockPainter.Dimmed(theme.Blocks, HoleLight));
+                break;
+            case Pass.Arrows or Pass.Stars or Pass.HoleEnds:
+                for (var lane = 0; lane < Course.Lanes; lane++)
+                {
+                    DrawTop(pass, blocks, track.Data[first + lane], z, theme);
+                }
 
-        var eyeLane = Math.Clamp(Maths.Round(eye.X / Course.LaneWidth) + Course.MiddleLane, 0, Course.Lanes - 1);
-        for (var lane = 0; lane < eyeLane; lane++)
-        {
-            DrawPiece(blocks, first + lane, z, theme, coveredSide: track.Data[first + lane + 1].Piece.IsGround);
+                break;
+            case >= Pass.Glow:
+                DrawEdge(pass, blocks, column, z, theme);
+                DrawEdge(pass, blocks, track.Data[first + Course.Lanes - 1], z, theme);
+                break;
         }
-
-        for (var lane = Course.Lanes - 1; lane >= eyeLane; lane--)
-        {
-            DrawPiece(blocks, first + lane, z, theme, coveredSide: lane == eyeLane || track.Data[first + lane - 1].Piece.IsGround);
-        }
-
-        DrawKerb(blocks, column, -1, z, theme);
-        DrawKerb(blocks, track.Data[first + Course.Lanes - 1], 1, z, theme);
     }
 
-    private void DrawPiece(BlockPainter blocks, int index, float z, TrackTheme theme, bool coveredSide)
+    /// <summary>Only the faces that a hole lays bare: first the sides, since the fronts of the same column are nearer.</summary>
+    private void DrawWalls(BlockPainter blocks, int first, float z, Color color)
     {
-        var (column, lane, _, _, piece) = track.Data[index];
-        if (!piece.IsGround)
+        for (var index = first; index < first + Course.Lanes; index++)
         {
-            return;
+            var laid = track.Data[index];
+            var towardsEye = Math.Clamp(laid.Lane + MathF.Sign(eye.X - Course.LaneX(laid.Lane)), 0, Course.Lanes - 1);
+            if (laid.Piece.IsGround && !track.Data[first + towardsEye].Piece.IsGround)
+            {
+                blocks.Side(BlockOf(laid, z), eye.X, Wall, color);
+            }
         }
 
-        var box = Slab(Course.LaneX(lane), Course.LaneWidth * piece.Growth, Course.GroundY, Thickness, z, Course.Size);
-        var wall = BlockPainter.Dimmed(theme.Blocks, HoleLight);
-        if (!coveredSide)
+        for (var index = first; index < first + Course.Lanes; index++)
         {
-            blocks.Side(box, eye.X, Wall, wall);
+            if (track.Data[index].Piece.IsGround && (index < Course.Lanes || !track.Data[index - Course.Lanes].Piece.IsGround))
+            {
+                blocks.Front(BlockOf(track.Data[index], z), Wall, color);
+            }
         }
-
-        if (index < Course.Lanes || !track.Data[index - Course.Lanes].Piece.IsGround)
-        {
-            blocks.Front(box, Wall, wall);
-        }
-
-        var (top, color) = piece.Look switch
-        {
-            Movement.PieceLook.BeforeSpace => (Brink, Color.White),
-            Movement.PieceLook.AfterSpace => (Landing, theme.Blocks),
-            _ when (column + lane) % 2 == 0 => (Arrow, theme.Blocks),
-            _ => (Star, BlockPainter.Dimmed(theme.Blocks, CheckerLight)),
-        };
-        blocks.Top(box, top, color);
     }
 
-    /// <param name="side">-1 for the left edge, 1 for the right.</param>
-    private void DrawKerb(BlockPainter blocks, MovementData edge, int side, float z, TrackTheme theme)
+    private void DrawEdge(Pass pass, BlockPainter blocks, MovementData edge, float z, TrackTheme theme)
     {
         if (!edge.Piece.IsGround)
         {
             return;
         }
 
+        var side = edge.Lane - Course.MiddleLane;
         var x = side * Course.Lanes * Course.LaneWidth / 2;
-        blocks.Top(Slab(x + side * GlowWidth / 2, side * GlowWidth, Course.GroundY, 0, z, Course.Size), Glow, theme.Glow);
-
         var kerb = Slab(x - side * KerbWidth / 2, KerbWidth, Course.GroundY + KerbHeight, KerbHeight, z, Course.Size - KerbGap);
         var color = edge.RealC % 2 == 0 ? theme.Glow : Palette.Paper;
-        blocks.Side(kerb, eye.X, Kerb, color);
-        blocks.Front(kerb, Kerb, color);
-        blocks.Top(kerb, Kerb, color);
+        switch (pass)
+        {
+            case Pass.Glow:
+                blocks.Top(Slab(x + side * GlowWidth / 2, side * GlowWidth, Course.GroundY, 0, z, Course.Size), Glow, theme.Glow);
+                break;
+            case Pass.KerbFronts:
+                blocks.Front(kerb, Kerb, color);
+                break;
+            case Pass.KerbSides:
+                blocks.Side(kerb, eye.X, Kerb, color);
+                break;
+            default:
+                blocks.Top(kerb, Kerb, color);
+                break;
+        }
     }
 
     private void DrawIsland(BlockPainter blocks, int number, float z, TrackTheme theme)
