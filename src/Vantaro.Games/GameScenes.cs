@@ -6,6 +6,7 @@ public static class GameScenes
     public static void Register()
     {
         Stage.Register(Jetpack.JetpackScene.Name, Jetpack.JetpackScene.Build);
+        Stage.Register(Draw.DrawScene.Name, Draw.DrawScene.Build);
         Stage.Register(LaneCrossing.LaneCrossingScene.Name, LaneCrossing.LaneCrossingScene.Build);
         Stage.Register(TrackRunner.TrackRunnerScene.Name, TrackRunner.TrackRunnerScene.Build);
     }

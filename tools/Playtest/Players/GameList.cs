@@ -10,6 +10,7 @@ public static class GameList
     public static IReadOnlyList<GameEntry> All { get; } =
     [
         new("Jetpack", CharacterId.ROVO, finger => new JetpackPlayer(finger)),
+        new("Draw", CharacterId.GLOMM, finger => new DrawPlayer(finger)),
         new("LaneCrossing", CharacterId.TAVIN, finger => new LaneCrossingPlayer(finger)),
         new("TrackRunner", CharacterId.MELKA, finger => new TrackRunnerPlayer(finger)),
     ];
