@@ -19,6 +19,9 @@ public class DifficultLadder<TRound>(IReadOnlyList<IReadOnlyList<TRound>> allLev
     /// <summary>The ladder has run past its last step, and announces no more.</summary>
     public bool DontRepeat { get; private set; }
 
+    /// <summary>Forced back down after <see cref="DontRepeat"/>, the ladder announces its climb again all the same.</summary>
+    public bool AnnouncesEveryClimb { get; init; }
+
     private IReadOnlyList<TRound> Rounds => allLevels[(int)CurrentDifficultLevel];
 
     /// <summary>The round in force.</summary>
@@ -41,7 +44,8 @@ public class DifficultLadder<TRound>(IReadOnlyList<IReadOnlyList<TRound>> allLev
         }
 
         IndexDifficultRound = 0;
-        if ((int)CurrentDifficultLevel + 1 < allLevels.Count)
+        var climbs = (int)CurrentDifficultLevel + 1 < allLevels.Count;
+        if (climbs)
         {
             CurrentDifficultLevel++;
         }
@@ -50,7 +54,7 @@ public class DifficultLadder<TRound>(IReadOnlyList<IReadOnlyList<TRound>> allLev
             DontRepeat = true;
         }
 
-        if (!DontRepeat && !isSpeedCard)
+        if ((AnnouncesEveryClimb ? climbs : !DontRepeat) && !isSpeedCard)
         {
             banner.Announce((int)CurrentDifficultLevel);
         }
