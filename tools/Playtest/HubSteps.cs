@@ -62,6 +62,7 @@ public static class HubSteps
             game.Drag(Driver.Viewport(0.5f + half, SkyLine), Driver.Viewport(0.5f - half, SkyLine), seconds: 1);
         }
 
+        game.Shoot("stuck");
         throw new TimeoutException($"Dragging never brought the garage of {character} into view.");
     }
 
