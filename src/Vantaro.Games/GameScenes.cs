@@ -10,5 +10,6 @@ public static class GameScenes
         Stage.Register(LaneCrossing.LaneCrossingScene.Name, LaneCrossing.LaneCrossingScene.Build);
         Stage.Register(SuperDancer.SuperDancerScene.Name, SuperDancer.SuperDancerScene.Build);
         Stage.Register(TrackRunner.TrackRunnerScene.Name, TrackRunner.TrackRunnerScene.Build);
+        Stage.Register(TailSwing.TailSwingScene.Name, TailSwing.TailSwingScene.Build);
     }
 }

@@ -14,6 +14,7 @@ public static class GameList
         new("LaneCrossing", CharacterId.TAVIN, finger => new LaneCrossingPlayer(finger)),
         new("SuperDancer", CharacterId.KESTLE, finger => new SuperDancerPlayer(finger)),
         new("TrackRunner", CharacterId.MELKA, finger => new TrackRunnerPlayer(finger)),
+        new("TailSwing", CharacterId.TUSKA, finger => new TailSwingPlayer(finger)),
     ];
 
     public static GameEntry Named(string name) => All.Single(game => game.Name == name);
