@@ -47,6 +47,9 @@ public sealed partial class Controller
         BlockInteraction = true;
         Leather.ReleaseLeather();
 
+        // She sinks on the spot, so that the view stays on the splash.
+        Player.Body.VelocityX = 0;
+
         DeadZoneParticles.Node.Position = Player.Node.Position;
         DeadZoneParticles.Play();
         ManagerSound.PlaySound(Rand.Pick(CharacterFallSfx), randomize: true);
