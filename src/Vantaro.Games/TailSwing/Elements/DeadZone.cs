@@ -8,7 +8,7 @@ public sealed class DeadZone : Component, IOverlapListener<Collider2D>
     public void OnOverlapBegin(Collider2D other)
     {
         // She sinks right through the zone, and passes it again on being fetched back.
-        if (other.Tag == Tags.Player && other.Body is { IsKinematic: false })
+        if (other.Tag == Tags.Player && Controller.Instance is { EnabledGame: true } or { Invencible: true })
         {
             ManagerSound.PlaySound(ManagerSound.CommonSounds.HighFall);
             ManagerSound.PlaySound(Splash);

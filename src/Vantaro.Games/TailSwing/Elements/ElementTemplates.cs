@@ -77,7 +77,8 @@ public static class ElementTemplates
     {
         node.Layer = Course.Solids;
         node.Add(shape);
-        node.Add(new DamageObstacle { Rot = spinning, SpeedRot = 120, Sfx = sound, Particles = node.AddChild(Bursts.Stars(Palette.Yellow)) });
+        var stars = node.AddChild(Bursts.Stars(Palette.Yellow));
+        node.Add(new DamageObstacle { Rot = spinning, SpeedRot = 120, Sfx = sound, Particles = stars });
         return node;
     }
 }
