@@ -10,7 +10,7 @@ public sealed class FruitSlicerPlayer(Finger finger) : GamePlayer(finger)
     private const float StrokeTime = 0.12f;
 
     /// <summary>Above this a thing is slow enough to aim at.</summary>
-    private const float StrikingHeight = -0.6f;
+    private const float StrikingHeight = -1.2f;
 
     private const float SafeDistance = 1.15f;
 

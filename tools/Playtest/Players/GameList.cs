@@ -11,6 +11,7 @@ public static class GameList
     [
         new("Jetpack", CharacterId.ROVO, finger => new JetpackPlayer(finger)),
         new("Draw", CharacterId.GLOMM, finger => new DrawPlayer(finger)),
+        new("FruitSlicer", CharacterId.BORRIK, finger => new FruitSlicerPlayer(finger)),
         new("LaneCrossing", CharacterId.TAVIN, finger => new LaneCrossingPlayer(finger)),
         new("SuperDancer", CharacterId.KESTLE, finger => new SuperDancerPlayer(finger)),
         new("TrackRunner", CharacterId.MELKA, finger => new TrackRunnerPlayer(finger)),

@@ -20,7 +20,9 @@ public sealed class Spawner : Component
     private static readonly Vector2 FruitInterval = new(0.05f, 0.15f);
     private static readonly Vector2 LeftCreationRange = new(-6, -3);
     private static readonly Vector2 RightCreationRange = new(2.5f, 4.6f);
-    private static readonly Vector2 MaximumYRange = new(1, 2.75f);
+
+    /// <summary>Low enough that nothing hangs behind the HUD.</summary>
+    private static readonly Vector2 MaximumYRange = new(0.3f, 1.7f);
 
     private Routine? _fruitRoutine;
     private Routine? _bombRoutine;

@@ -16,7 +16,7 @@ public sealed class Sky(SpriteRenderer back, SpriteRenderer front, IReadOnlyList
         ("fruit-slicer/fair/sky-morning", Color.White),
         ("fruit-slicer/fair/sky-afternoon", Color.Hex(0xFFF3DC)),
         ("fruit-slicer/fair/sky-sunset", Color.Hex(0xF2BDC4)),
-        ("fruit-slicer/fair/sky-night", Color.Hex(0x9494DE)),
+        ("fruit-slicer/fair/sky-night", Color.Hex(0xB2AAEE)),
     ];
 
     public void ShowLevel(DifficultLevel level)

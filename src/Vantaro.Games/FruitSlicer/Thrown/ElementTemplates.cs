@@ -19,6 +19,7 @@ public static class ElementTemplates
     public static Bomb Bomb()
     {
         var node = new Node("Bomb");
+        node.AddSprite("fx/glow", order: DrawOrder.Debris, scale: 2.1f, color: Palette.Red);
         node.AddSprite("fruit-slicer/bomb", order: DrawOrder.Bombs);
         node.AddChild(BlastTemplates.Fuse()).Node.LocalXY = new Vector2(0.42f, 0.92f);
         return node.Add(new Bomb
