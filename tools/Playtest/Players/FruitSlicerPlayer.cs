@@ -3,7 +3,7 @@ using Vantaro.Games.FruitSlicer.Thrown;
 
 namespace Vantaro.Playtest.Players;
 
-/// <summary>Swipes through one thing at a time where it sees it, with no lead, choosing the stroke that keeps furthest from the bombs.</summary>
+/// <summary>Swipes through one thing at a time, just where it sees it, by the stroke that keeps furthest from the bombs.</summary>
 public sealed class FruitSlicerPlayer(Finger finger) : GamePlayer(finger)
 {
     private const float HalfStroke = 0.9f;

@@ -29,8 +29,8 @@ public sealed record SlicerTable(float MinScoreToWin, float[] PointsPerSpeedCard
     {
         var (least, most) = (round.QuantityElements.X, round.QuantityElements.Y);
         ContentFiles.Expect(least >= 1 && most >= least, $"{field}.quantityElements: expected a range from 1 or more");
-        ContentFiles.Expect(
-            (int)most + round.QuantityBombs + round.QuantityPowerup <= Spawner.Slots, $"{field}: more than {Spawner.Slots} things to throw");
+        var things = (int)most + round.QuantityBombs + round.QuantityPowerup;
+        ContentFiles.Expect(things <= Spawner.Slots, $"{field}: more than {Spawner.Slots} things to throw");
     }
 }
 
