@@ -28,6 +28,16 @@ public static class AdSteps
         WaitForEnd(game, ad);
     }
 
+    /// <summary>Takes the offer of the refill popup that is showing.</summary>
+    public static void TakeRefill(this Driver game, bool withCoins)
+    {
+        game.Tap(withCoins ? "Pay" : "Watch");
+        if (!withCoins)
+        {
+            game.WatchAd();
+        }
+    }
+
     /// <summary>For where an interstitial may or may not be due.</summary>
     public static void CloseAnyAd(this Driver game)
     {

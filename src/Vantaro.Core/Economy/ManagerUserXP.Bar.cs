@@ -8,12 +8,25 @@ public sealed partial class ManagerUserXP(UserXPRepresentation userXPRepresentat
 {
     private const float TutorialPause = 2;
 
+    /// <summary>The last gain's update. Each waits for the one before, so that garages open one at a time.</summary>
+    private Routine? _barUpdate;
+
     /// <summary>Adds and saves on its first step, then waits for the bar, which carries on if the caller is gone.</summary>
     public IEnumerator<Wait> AddXP(float value)
     {
         var previous = GetCharacterInProgressByUserXP(UserXP);
         AddXPNoAnimation(value);
-        yield return StartRoutine(UpdateXPRepresentation(previous));
+        _barUpdate = StartRoutine(UpdateXPRepresentation(previous, UserXP, after: _barUpdate));
+        yield return _barUpdate;
+    }
+
+    /// <summary>Brings the bar up to date with XP that was added without a show.</summary>
+    public void RedrawBar()
+    {
+        if (_barUpdate is not { IsRunning: true })
+        {
+            userXPRepresentation.DrawBar(GetCharacterInProgressByUserXP(UserXP), ShareOfTheWay(UserXP));
+        }
     }
 
     public void ForceHideBar() => userXPRepresentation.DrawBar(null, 0);
@@ -23,13 +36,22 @@ public sealed partial class ManagerUserXP(UserXPRepresentation userXPRepresentat
         if (GetCharacterInProgressByUserXP(UserXP) is { } next)
         {
             userXPRepresentation.DrawBar(next, 0);
-            StartRoutine(UpdateXPRepresentation(next));
+            _barUpdate = StartRoutine(UpdateXPRepresentation(next, UserXP, after: _barUpdate));
         }
     }
 
-    private IEnumerator<Wait> UpdateXPRepresentation(CharacterId? previous)
+    private float ShareOfTheWay(float userXP) =>
+        GetCharacterInProgressByUserXP(userXP) is { } next && StretchTo(next) is var (from, to) ? Maths.InverseLerp(from, to, userXP) : 0;
+
+    private IEnumerator<Wait> UpdateXPRepresentation(CharacterId? previous, float userXP, Routine? after)
     {
-        if (GetCharacterInProgressByUserXP(UserXP) != previous)
+        if (after is { IsRunning: true })
+        {
+            yield return after;
+        }
+
+        var next = GetCharacterInProgressByUserXP(userXP);
+        if (next != previous)
         {
             userXPRepresentation.UpdateBar(1);
             if (userXPRepresentation.Node.IsLive)
@@ -43,12 +65,14 @@ public sealed partial class ManagerUserXP(UserXPRepresentation userXPRepresentat
                 yield return Wait.For(Celebrate(unlocked));
             }
 
-            userXPRepresentation.DrawBar(GetCharacterInProgressByUserXP(UserXP), 0);
+            userXPRepresentation.DrawBar(next, 0);
         }
 
-        if (GetCharacterInProgressByUserXP(UserXP) is { } next && StretchTo(next) is var (from, to))
+        userXPRepresentation.UpdateBar(ShareOfTheWay(userXP));
+        if (userXP == UserXP)
         {
-            userXPRepresentation.UpdateBar(Maths.InverseLerp(from, to, UserXP));
+            // A gain across two thresholds celebrates one garage. With no gain left to wait for, the other simply opens.
+            MissionsController.Instance?.MissionStateChange(null);
         }
 
         var lateInTutorial = CoreTutorial.CoreTutorialEnabled && CoreTutorial.CurrentStep > CoreTutorial.TutorialStep.STEP_12;

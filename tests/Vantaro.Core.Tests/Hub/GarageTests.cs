@@ -34,8 +34,10 @@ public sealed class GarageTests : HubTest
         Assert.Null(melka.Node.GetInChildren<LeaderboardController>());
     }
 
-    [Fact]
-    public void EmptyStaminaLeadsThroughTheRefillIntoTheGame()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EmptyStaminaLeadsThroughTheRefillIntoTheGame(bool withCoins)
     {
         Game.EnterHub();
         ManagerCharacters.Instance.TryToSpendStamina(CharacterId.ROVO, 3);
@@ -43,9 +45,12 @@ public sealed class GarageTests : HubTest
         Game.WaitFor<GetResourcesOverlay>();
         Game.Wait(1.5f);
         Game.Shoot("hub-refill");
-        Game.Tap("Pay");
+        Game.TakeRefill(withCoins);
+
+        // Nobody closes an interstitial here, so one would keep the scene from loading.
         Game.WaitForScene("JetpackRovo");
-        Assert.Equal((2, 850), (RovosBalls, ManagerUser.UserInfo.Coins));
+        var price = withCoins ? GameEconomyManager.Instance.GetFullStaminaPrice() : 0;
+        Assert.Equal((2, 1000 - price), (RovosBalls, ManagerUser.UserInfo.Coins));
     }
 
     [Fact]

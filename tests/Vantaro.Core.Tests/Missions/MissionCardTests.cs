@@ -133,6 +133,39 @@ public sealed class MissionCardTests : IDisposable
         AssertPaidOnce(seconds: 60);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.7f)]
+    public void QuittingWithTheEnvelopeHalfOpenStillPaysOnce(float after)
+    {
+        var folder = _folder.Path;
+        Sandbox.Run(() =>
+        {
+            using var first = WithCards(folder, [Card(READY_TO_COLLECT)]);
+            first.Tap(first.WaitForMission(0).CompletedMissionTutorial.EnvelopeButton);
+            first.Wait(after);
+            first.Quit();
+        });
+
+        using var game = Again(folder, secondsLater: 10);
+
+        Assert.False(Board.ThereIsACompletedMission());
+        AssertPaidOnce(seconds: 60);
+    }
+
+    [Fact]
+    public void ASloppyTapWhileALockOpensDoesNotLeaveTheBoard()
+    {
+        using var game = WithCards(_folder.Path, [Card(LOCKED)], holdsMaterials: true);
+        var locks = game.WaitForMission(0).GetLockedMission().GetMaterialLocks();
+        var next = Driver.PointOf(locks[1].Node);
+
+        game.Tap(locks[0]);
+        game.Drag(next, next + new Vector2(30, 0), seconds: 0.1f);
+
+        Assert.True(game.WaitForStillScenery().IsInMissionControl);
+    }
+
     [Fact]
     public void AnEnvelopeThatALockSwitchesBackOnPaysOnce()
     {
@@ -174,8 +207,10 @@ public sealed class MissionCardTests : IDisposable
         game.StartMission(second);
     }
 
-    [Fact]
-    public void TooFewBatteriesLeadThroughTheRefillIntoTheMission()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TooFewBatteriesLeadThroughTheRefillIntoTheMission(bool withCoins)
     {
         using var game = WithCards(_folder.Path, [Card(UNLOCKED, seconds: 1800, batteries: 3)], coins: 500);
         var card = game.WaitForMission(0);
@@ -184,8 +219,14 @@ public sealed class MissionCardTests : IDisposable
         game.Tap(card.GetUnlockedMission().PlayButton);
         game.WaitFor<GetResourcesOverlay>();
         Assert.Equal(UNLOCKED, card.GetMissionState());
-        game.Tap("Pay");
+        game.Wait(1);
+        game.Shoot("energy-refill");
+        game.TakeRefill(withCoins);
         game.WaitUntil(() => card.GetMissionState() == IN_PROGRESS);
+
+        var price = withCoins ? GameEconomyManager.Instance.GetFullEnergyPrice() : 0;
+        Assert.Equal((0, 500 - price), (ManagerStarShipEnergy.Instance.GetNumberOfFullBatteries(), ManagerUser.UserInfo.Coins));
+        Assert.Equal(IN_PROGRESS, SavedCards()[0].MissionState);
     }
 
     [Theory]

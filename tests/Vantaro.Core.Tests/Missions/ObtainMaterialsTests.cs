@@ -63,6 +63,22 @@ public sealed class ObtainMaterialsTests : IDisposable
     }
 
     [Fact]
+    public void APaidPackSurvivesQuittingBeforeItArrives()
+    {
+        var folder = _folder.Path;
+        Sandbox.Run(() =>
+        {
+            using var first = WithCards(folder, [Card(LOCKED), Card(LOCKED)], coins: 1000);
+            first.Tap(first.AskForMaterial(first.WaitForMission(1)).CoinsOffer.Button);
+            first.Quit();
+        });
+
+        using var game = Again(folder, secondsLater: 10);
+
+        Assert.Equal(3, MaterialsHeld);
+    }
+
+    [Fact]
     public void OnlyLockedDroppersAndNoAdLeaveJustTheCoinsOffer()
     {
         var locked = Card(LOCKED);

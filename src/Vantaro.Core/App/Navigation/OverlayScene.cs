@@ -5,6 +5,9 @@ public abstract class OverlayScene(string sceneName, ModalFrame frame) : Compone
 {
     private const float ContentDelay = 0.2f;
 
+    /// <summary>Those that hold the top bar, registered or not. The last one took it over last.</summary>
+    private static readonly List<OverlayScene> TopBarHolders = [];
+
     private UIController.UIState _oldCanvasState;
     private Routine? _opening;
 
@@ -43,6 +46,8 @@ public abstract class OverlayScene(string sceneName, ModalFrame frame) : Compone
     {
         PrepareAnimation();
         OpenOverlay();
+        TopBarHolders.RemoveAll(overlay => !overlay.IsAlive());
+        TopBarHolders.Add(this);
         _oldCanvasState = Main.Instance.UIController.GetState();
         Main.Instance.UIController.ApplyCanvasState(UIController.UIState.ON_OVERLAY);
     }
@@ -73,7 +78,22 @@ public abstract class OverlayScene(string sceneName, ModalFrame frame) : Compone
         OutAnimationStarts();
         yield return Wait.For(OutAnimation());
         ManagerScenes.UnregisterOverlay(this);
-        Main.Instance.UIController.ApplyCanvasState(_oldCanvasState);
+        GiveTopBarBack();
         OnCloseOverlay?.Invoke(SceneName);
+    }
+
+    // An overlay that closes beneath a later one leaves it to that one to bring the old state back.
+    private void GiveTopBarBack()
+    {
+        var above = TopBarHolders.SkipWhile(overlay => overlay != this).Skip(1).FirstOrDefault(overlay => overlay.IsAlive());
+        TopBarHolders.Remove(this);
+        if (above is null)
+        {
+            Main.Instance.UIController.ApplyCanvasState(_oldCanvasState);
+        }
+        else
+        {
+            above._oldCanvasState = _oldCanvasState;
+        }
     }
 }

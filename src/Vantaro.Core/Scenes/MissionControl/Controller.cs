@@ -55,6 +55,7 @@ public sealed class Controller : Component
     {
         yield return Wait.Frame;
         Main.Instance.UIController.ApplyCanvasState(UIController.UIState.ON_MENU);
+        ManagerUserXP.Instance.RedrawBar();
         ManagerSound.PlayMusic(Music);
         ManagerSound.PlaySound(AnimationInSFX);
 

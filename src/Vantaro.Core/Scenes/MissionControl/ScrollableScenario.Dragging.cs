@@ -11,6 +11,9 @@ public sealed partial class ScrollableScenario : IPointerListener, IDragListener
     private bool _lockDragging;
     private bool _lastStepWentLeft = true;
 
+    // A drag whose beginning was ignored stays ignored: a sloppy tap while a lock opens must not fling the board away.
+    private bool _followsPointer;
+
     /// <summary>The touch target behind everything. While it is off, a drag that starts on a card or a garage is ignored too.</summary>
     public required HitArea Surface { get; init; }
 
@@ -30,7 +33,8 @@ public sealed partial class ScrollableScenario : IPointerListener, IDragListener
 
     void IDragListener.OnBeginDrag()
     {
-        if (!TakesDrags)
+        _followsPointer = TakesDrags;
+        if (!_followsPointer)
         {
             return;
         }
@@ -45,7 +49,7 @@ public sealed partial class ScrollableScenario : IPointerListener, IDragListener
 
     void IDragListener.OnDrag()
     {
-        if (!TakesDrags)
+        if (!_followsPointer || !TakesDrags)
         {
             return;
         }
@@ -70,7 +74,7 @@ public sealed partial class ScrollableScenario : IPointerListener, IDragListener
     // Also while dragging is locked, so that a drag which was under way still comes to rest in a proper place.
     void IDragListener.OnEndDrag()
     {
-        if (!Surface.Enabled)
+        if (!_followsPointer)
         {
             return;
         }
