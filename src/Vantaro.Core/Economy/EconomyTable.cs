@@ -66,7 +66,7 @@ public sealed class EconomyTable : IChecked
 }
 
 /// <param name="Value">Seconds of a speed card, lives of a life card, factor of a multiplier card.</param>
-/// <param name="ExtraValue">Coin-interval factor of a speed card, seconds of a multiplier card.</param>
+/// <param name="ExtraValue">For a speed card, the seconds of ordinary play whose coins it drops; for a multiplier, its seconds.</param>
 public sealed record CardValue(GameCardId CardType, float Value, float ExtraValue = 0, int Price = 50, int QuantityAtStart = 0);
 
 public sealed record CharacterInfo(CharacterId CharacterId, int UnlockLevel, float AccumulatedXPToUnlock, bool UnlockedAtStart = false);

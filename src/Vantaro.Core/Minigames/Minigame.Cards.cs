@@ -35,7 +35,7 @@ public abstract partial class Minigame<T>
     /// <inheritdoc cref="FakeLevelAfterSpeedCardEnds"/>
     public float FakePointsAfterSpeedCardEnds { get; private set; }
 
-    /// <summary>The gold speed card's coin factor for each of its seconds.</summary>
+    /// <summary>How many times faster coins come under the gold speed card. Some games scale their rush by it.</summary>
     public float RelationSpeedValue { get; private set; }
 
     /// <summary>Kept by the game while its speed effect runs.</summary>

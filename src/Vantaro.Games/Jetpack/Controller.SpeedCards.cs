@@ -15,8 +15,8 @@ public sealed partial class Controller
     /// <summary>The names of the layouts that speed cards draw from.</summary>
     public required IReadOnlyList<string> SpeedCardLayouts { get; init; }
 
-    /// <summary>Times <see cref="Minigame{T}.RelationSpeedValue"/>, which is a fifth, this gives the factor on the scroll speed.</summary>
-    public float SpeedCardMultiplier { get; init; } = 15;
+    /// <summary>Times <see cref="Minigame{T}.RelationSpeedValue"/>, which is 5, this gives the factor on the scroll speed.</summary>
+    public float SpeedCardMultiplier { get; init; } = 0.6f;
 
     /// <summary>Seconds that one of the speed cards' layouts is reckoned to last at normal speed.</summary>
     public float AverageLayoutTime { get; init; } = 5.5f;

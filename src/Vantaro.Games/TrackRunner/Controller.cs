@@ -137,7 +137,7 @@ public sealed partial class Controller : Minigame<Controller>
         _counter = StartRoutine(Counter());
     }
 
-    /// <summary>Counts the seconds that drive the ladder. They pass faster while speed cards are pending.</summary>
+    /// <summary>Counts the seconds that drive the ladder. While speed cards are pending, the coin rate sets their length.</summary>
     private IEnumerator<Wait> Counter()
     {
         while (!GameFinished)

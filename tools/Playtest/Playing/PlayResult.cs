@@ -18,6 +18,9 @@ public sealed record PlayResult
     /// <summary>When the score first passed the winning mark.</summary>
     public float? WonAfter { get; set; }
 
+    /// <summary>What the wallet gained.</summary>
+    public int Coins { get; set; }
+
     public int Hits { get; set; }
 
     public int Pauses { get; set; }
@@ -30,5 +33,5 @@ public sealed record PlayResult
     public override string ToString() => FormattableString.Invariant(
         $"{(Won ? "won" : Finished ? "lost" : "left")} with {Score} at \"{Level}\" after {Seconds:0} s")
         + (WonAfter is { } seconds ? FormattableString.Invariant($" (passed the mark at {seconds:0} s)") : "")
-        + $"; hits {Hits}, pauses {Pauses}{(Revived ? ", revived" : "")}; nodes {string.Join(' ', NodeCounts)}";
+        + $"; coins {Coins}, hits {Hits}, pauses {Pauses}{(Revived ? ", revived" : "")}; nodes {string.Join(' ', NodeCounts)}";
 }

@@ -29,6 +29,7 @@ public sealed class PlaySession(Driver game, GamePlayer player, Finger finger, P
     private readonly PlayShots _shots = new(game);
     private readonly Queue<float> _pauses = new(plan.PauseAt.Order());
     private readonly Random _pauseChance = new(finger.Chance.Next());
+    private readonly int _coinsBefore = Main.Instance.UserInfo.Coins;
     private float _tryUntil = plan.Seconds;
     private float _lastTried;
     private float _nextRandomPause;
@@ -93,6 +94,7 @@ public sealed class PlaySession(Driver game, GamePlayer player, Finger finger, P
 
         _result.Hits += Math.Max(0, _lives - _minigame.CurrentLives);
         _lives = _minigame.CurrentLives;
+        _result.Coins = Main.Instance.UserInfo.Coins - _coinsBefore;
         _result.WonAfter ??= !racing && _hud.Score > _minigame.MinScoreToWin ? Now : null;
         if (Now >= (_result.NodeCounts.Count + 1) * MathF.Max(ShortestSampleInterval, plan.Seconds / NodeSamples))
         {
