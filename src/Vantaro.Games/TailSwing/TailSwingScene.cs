@@ -46,7 +46,7 @@ public static class TailSwingScene
             InstructionSound = Narration.Clip("tail-swing-instruction"),
             BackgroundSound = "music/tail-swing",
             SpawnCoinTime = 0.5f,
-            SpeedMultiply = 9,
+            SpeedMultiply = 0.45f,
             MinigameCoinManager = coins,
             CoinManager = coins,
             Leather = leather,
