@@ -8,6 +8,7 @@ public static class GameScenes
         Stage.Register(Jetpack.JetpackScene.Name, Jetpack.JetpackScene.Build);
         Stage.Register(Draw.DrawScene.Name, Draw.DrawScene.Build);
         Stage.Register(FruitSlicer.FruitSlicerScene.Name, FruitSlicer.FruitSlicerScene.Build);
+        Stage.Register(ShapeFlyer.ShapeFlyerScene.Name, ShapeFlyer.ShapeFlyerScene.Build);
         Stage.Register(LaneCrossing.LaneCrossingScene.Name, LaneCrossing.LaneCrossingScene.Build);
         Stage.Register(SuperDancer.SuperDancerScene.Name, SuperDancer.SuperDancerScene.Build);
         Stage.Register(TrackRunner.TrackRunnerScene.Name, TrackRunner.TrackRunnerScene.Build);

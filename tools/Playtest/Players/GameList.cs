@@ -12,6 +12,7 @@ public static class GameList
         new("Jetpack", CharacterId.ROVO, finger => new JetpackPlayer(finger)),
         new("Draw", CharacterId.GLOMM, finger => new DrawPlayer(finger)),
         new("FruitSlicer", CharacterId.BORRIK, finger => new FruitSlicerPlayer(finger)),
+        new("ShapeFlyer", CharacterId.ZORRIN, finger => new ShapeFlyerPlayer(finger)),
         new("LaneCrossing", CharacterId.TAVIN, finger => new LaneCrossingPlayer(finger)),
         new("SuperDancer", CharacterId.KESTLE, finger => new SuperDancerPlayer(finger)),
         new("TrackRunner", CharacterId.MELKA, finger => new TrackRunnerPlayer(finger)),

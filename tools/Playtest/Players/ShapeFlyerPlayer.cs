@@ -1,0 +1,139 @@
+using Vantaro.Games.ShapeFlyer;
+using Vantaro.Games.ShapeFlyer.Shapes;
+
+namespace Vantaro.Playtest.Players;
+
+/// <summary>
+/// Flies up to each stretch that a shape sweeps, waits short of it, and dashes once it expects to get through. It makes no
+/// allowance for its finger's lag, so a child stops close and sets off late; a child also misjudges each shape's timing.
+/// </summary>
+public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
+{
+    /// <summary>How far short of a swept stretch it means to stop.</summary>
+    private const float Berth = 1.35f;
+
+    private const float Stride = 0.1f;
+    private const float Sight = 9;
+
+    /// <summary>A dash must also work this many frames sooner, and this many later.</summary>
+    private const int EarlyMargin = 6, LateMargin = 16;
+
+    private const int ChildMisjudgedFrames = 9;
+    private const float ChildMisjudgedBerth = 0.2f;
+
+    private readonly Controller _game = Controller.Instance;
+    private readonly List<ShapeWatch> _watches = [];
+    private readonly List<BaseClassShape> _shapes = [];
+    private float _berth = Berth;
+    private int _misjudged;
+
+    /// <summary>While dashing: a shape to measure by, and how far from it the dash ends.</summary>
+    private (Node Mark, float Offset)? _dash;
+
+    private float BrakingDistance => _game.Obstacles.Speed * _game.Obstacles.Speed / (2 * _game.Obstacles.Deceleration);
+
+    protected override void Play()
+    {
+        Look();
+        Hold(_game.ReadsInput && ShouldFly());
+    }
+
+    /// <summary>Waiting is safe, so it flies on blindly.</summary>
+    protected override void GiveUp() => Hold(true);
+
+    // Only pressing and letting go count, so where the game has started or stopped by itself the finger follows it first.
+    private void Hold(bool down)
+    {
+        var outOfStep = !Finger.IsBusy && Finger.IsDown != _game.HoldingTouch;
+        Finger.Hold(outOfStep || !_game.ReadsInput ? _game.HoldingTouch : down);
+        _dash = _game.ReadsInput ? _dash : null;
+    }
+
+    private void Look()
+    {
+        _shapes.Clear();
+        _game.Obstacles.Node.Collect(_shapes);
+        _watches.RemoveAll(watch => watch.Shape.IsDestroyed);
+        _watches.AddRange([.. _shapes.Except(_watches.Select(watch => watch.Shape)).Select(shape => new ShapeWatch(shape))]);
+        _watches.ForEach(watch => watch.Look());
+    }
+
+    private bool ShouldFly()
+    {
+        if (_dash is var (mark, offset) && Course.FlyerX + BrakingDistance < mark.X + offset)
+        {
+            return true;
+        }
+
+        _dash = null;
+        var stop = Course.FlyerX + BrakingDistance;
+        if (FirstSwept(stop, stop + _berth + Stride) is not { } start)
+        {
+            return true;
+        }
+
+        var end = EndOfStretch(start);
+        if (!GetsThrough(end))
+        {
+            return false;
+        }
+
+        var shape = _watches.First(watch => watch.EverBlocks(start)).Shape.Node;
+        _dash = (shape, end + Stride - shape.X);
+        Misjudge();
+        return true;
+    }
+
+    private float? FirstSwept(float from, float to)
+    {
+        for (var x = from; x < to; x += Stride)
+        {
+            if (_watches.Exists(watch => watch.EverBlocks(x)))
+            {
+                return x;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first place from which there is room to wait.</summary>
+    private float EndOfStretch(float x)
+    {
+        while (x < Course.FlyerX + Sight && FirstSwept(x, x + Berth) is { } swept)
+        {
+            x = swept + Stride;
+        }
+
+        return x;
+    }
+
+    private bool GetsThrough(float end)
+    {
+        var world = _game.Obstacles;
+        var (x, speed) = (Course.FlyerX, world.Speed);
+        for (var frame = _misjudged; x < end; frame++)
+        {
+            speed = MathF.Min(world.MaxSpeed, speed + world.Acceleration * Time.RealDelta);
+            x += speed * Time.RealDelta;
+            foreach (var watch in _watches)
+            {
+                if (watch.EverBlocks(x) && (watch.Blocks(x, frame - EarlyMargin) || watch.Blocks(x, frame) || watch.Blocks(x, frame + LateMargin)))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private void Misjudge()
+    {
+        if (Finger.Skill == Skill.Child)
+        {
+            _misjudged = Finger.Chance.Next(-ChildMisjudgedFrames, ChildMisjudgedFrames + 1);
+            _berth = Berth + ChildMisjudgedBerth * (2 * Finger.Chance.NextSingle() - 1);
+        }
+    }
+}
