@@ -1,6 +1,5 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Tutorial;
-using Vantaro.Core.Widgets.Pointing;
 using Vantaro.Games.Jetpack.Backgrounds;
 using Vantaro.Games.Jetpack.Flyer;
 using Vantaro.Games.Jetpack.Levels;
@@ -146,7 +145,8 @@ public sealed partial class Controller : Minigame<Controller>
 
         Player.BlockInput = false;
         ParallaxController.SetCountDistance(true);
-        StartRoutine(Tutorial());
+        TutorialDone = false;
+        StartRoutine(HoldLesson.Teach(() => TutorialDone));
 
         // The speed cards' layouts scroll away first.
         yield return Wait.Until(() => MapController.IsMapEmpty);
@@ -157,22 +157,6 @@ public sealed partial class Controller : Minigame<Controller>
         yield return Wait.While(() => MapController.IsMapEmpty);
         MapController.AllLayoutsRemoved += NextLevel;
         _usingCards = false;
-    }
-
-    /// <summary>The hand shows holding and letting go, until the child has tried it.</summary>
-    private IEnumerator<Wait> Tutorial()
-    {
-        const float Pause = 0.5f;
-        TutorialDone = false;
-        var hand = Stage.Spawn(Main.Instance.HandTemplate());
-        var invoker = new HandInvoker(hand);
-        invoker.AddCommand(new CommandTeleport(Vector2.Zero, Hand.HandAnimation.HoldAndRelease));
-        hand.StartRoutine(invoker.ExecuteLoop(Pause));
-
-        yield return Wait.Until(() => TutorialDone);
-        yield return Wait.Seconds(Pause);
-        invoker.ClearQueue();
-        hand.Node.Destroy();
     }
 
     private void NextLevel()

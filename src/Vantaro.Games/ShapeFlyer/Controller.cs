@@ -1,11 +1,10 @@
-using Vantaro.Core.Widgets.Pointing;
 using Vantaro.Games.ShapeFlyer.Flyer;
 using Vantaro.Games.ShapeFlyer.Levels;
 using Vantaro.Games.ShapeFlyer.World;
 
 namespace Vantaro.Games.ShapeFlyer;
 
-/// <summary>Runs one flight: the cards, the count-down, the hold that drives the world, and the levels. The score is the distance flown.</summary>
+/// <summary>Runs one flight: the cards, the hold that drives the world, and the levels. The score is the distance flown.</summary>
 public sealed partial class Controller : Minigame<Controller>
 {
     private const float StartDelay = 0.2f;
@@ -137,23 +136,7 @@ public sealed partial class Controller : Minigame<Controller>
         _difficultyIndex = FakeLevelAfterSpeedCardEnds;
         CurrentLevel = _difficultyIndex + 1;
         ApplyDifficulty();
-        StartRoutine(Tutorial());
-    }
-
-    /// <summary>The hand shows holding and letting go, until the child has tried it.</summary>
-    private IEnumerator<Wait> Tutorial()
-    {
-        const float Pause = 0.5f;
-        _tutorialDone = false;
-        var hand = Stage.Spawn(Main.Instance.HandTemplate());
-        var invoker = new HandInvoker(hand);
-        invoker.AddCommand(new CommandTeleport(Vector2.Zero, Hand.HandAnimation.HoldAndRelease));
-        hand.StartRoutine(invoker.ExecuteLoop(Pause));
-
-        yield return Wait.Until(() => _tutorialDone);
-        yield return Wait.Seconds(Pause);
-        invoker.ClearQueue();
-        hand.Node.Destroy();
+        StartRoutine(HoldLesson.Teach(() => _tutorialDone));
     }
 
     // Only a change counts, so a finger that stayed down through a shielded flight does not rush into the next obstacle.

@@ -4,8 +4,8 @@ using Vantaro.Games.ShapeFlyer.Shapes;
 namespace Vantaro.Playtest.Players;
 
 /// <summary>
-/// Flies up to each stretch that a shape sweeps, waits short of it, and dashes once it expects to get through. It makes no
-/// allowance for its finger's lag, so a child stops close and sets off late; a child also misjudges each shape's timing.
+/// Flies up to each stretch that a shape sweeps, waits short of it, and dashes once it expects to get through. Its timing
+/// makes no allowance for its finger's lag, so a child sets off late and stops close; a child also misjudges each shape.
 /// </summary>
 public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
 {
@@ -15,8 +15,8 @@ public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
     private const float Stride = 0.1f;
     private const float Sight = 9;
 
-    /// <summary>A dash must also work this many frames sooner, and this many later.</summary>
-    private const int EarlyMargin = 6, LateMargin = 16;
+    /// <summary>A dash must also work this many frames sooner or later, which is well under a child's lag.</summary>
+    private const int Margin = 7;
 
     private const int ChildMisjudgedFrames = 9;
     private const float ChildMisjudgedBerth = 0.2f;
@@ -118,7 +118,7 @@ public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
             x += speed * Time.RealDelta;
             foreach (var watch in _watches)
             {
-                if (watch.EverBlocks(x) && (watch.Blocks(x, frame - EarlyMargin) || watch.Blocks(x, frame) || watch.Blocks(x, frame + LateMargin)))
+                if (watch.EverBlocks(x) && (watch.Blocks(x, frame - Margin) || watch.Blocks(x, frame + Margin)))
                 {
                     return false;
                 }

@@ -17,6 +17,16 @@ public sealed class LayoutCoinClock
     public void Run<TLayout>(float coinsPerSecond, LayoutChain<TLayout> chain)
         where TLayout : MinigameLayout
     {
+        Advance(coinsPerSecond);
+        if (CoinCounter > 0)
+        {
+            CoinCounter -= chain.SpawnCoin(CoinCounter);
+        }
+    }
+
+    /// <summary>One frame of the clock alone, for a game that places its coins itself.</summary>
+    public void Advance(float coinsPerSecond)
+    {
         _coinTimer += Time.Delta;
         if (_coinTimer >= Period)
         {
@@ -25,11 +35,6 @@ public sealed class LayoutCoinClock
             var due = Maths.Floor(_coinValue);
             CoinCounter += due;
             _coinValue -= due;
-        }
-
-        if (CoinCounter > 0)
-        {
-            CoinCounter -= chain.SpawnCoin(CoinCounter);
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Vantaro.Games.ShapeFlyer.Flyer;
 
-/// <summary>Zorrin, who keeps his place on the screen while the world comes to him. Lives and score are the <see cref="Controller"/>'s.</summary>
+/// <summary>Zorrin, who keeps his place on the screen while the world comes to him.</summary>
 public sealed class Player : Component, IOverlapListener<Collider2D>
 {
     /// <summary>Longer than any flight: the shield is always closed by hand.</summary>

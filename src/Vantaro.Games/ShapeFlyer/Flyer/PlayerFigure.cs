@@ -7,7 +7,8 @@ public sealed class PlayerFigure(Skeleton skeleton, Pet pet, PlayerSounds sounds
     private const float SparksASecond = 26;
 
     private readonly SerializedAnimation _normalIdle = "hover", _winAnim = "hover_cheer", _wrongAnim = "shake_head";
-    private readonly SerializedAnimation _forwardInAnim = "forward_in", _forwardLoopAnim = "forward_loop", _forwardStopAnim = "forward_stop";
+    private readonly SerializedAnimation _forwardInAnim = "forward_in", _forwardLoopAnim = "forward_loop";
+    private readonly SerializedAnimation _forwardStopAnim = "forward_stop";
     private readonly SerializedAnimation _fireInAnim = "fire_in", _fireLoopAnim = "fire_loop", _fireOutAnim = "fire_out";
     private readonly SerializedAnimation _hitAnim = "bump", _idleHitAnim = "hover_dizzy", _vfxSpeed = "wind";
     private readonly SerializedAnimation[] _specialIdles = ["hover_peer", "hover_roll", "hover_doze"];
@@ -19,7 +20,17 @@ public sealed class PlayerFigure(Skeleton skeleton, Pet pet, PlayerSounds sounds
     public required ParticleEmitter Confetti { get; init; }
 
     /// <summary>Lets a braking finish first.</summary>
-    public void Hover() => _ = skeleton.IsPlaying(_forwardStopAnim) ? skeleton.Queue(_normalIdle, loop: true) : skeleton.Play(_normalIdle, loop: true);
+    public void Hover()
+    {
+        if (skeleton.IsPlaying(_forwardStopAnim))
+        {
+            skeleton.Queue(_normalIdle, loop: true);
+        }
+        else
+        {
+            skeleton.Play(_normalIdle, loop: true);
+        }
+    }
 
     public void PlaySpecialIdle() => skeleton.PlayThenLoop(Rand.Pick(_specialIdles), _normalIdle);
 

@@ -13,8 +13,8 @@ public static class PlayerTemplate
 
         // Sets his blue off from the night.
         node.AddSprite("fx/glow", order: DrawOrder.Wake, scale: 2, color: Palette.Paper.WithAlpha(0.3f));
-        var skeleton = node.AddChild("Skeleton", y: FeetY).Add(new Skeleton("cast/zorrin", "shape-flyer/flyer") { Order = DrawOrder.Zorrin });
-        skeleton.Node.Scale = FigureScale;
+        var skeleton = node.AddChild("Skeleton", y: FeetY).Add(new Skeleton("cast/zorrin", "shape-flyer/flyer"));
+        (skeleton.Order, skeleton.Node.Scale) = (DrawOrder.Zorrin, FigureScale);
 
         var pet = Pet.Create(CharacterId.ZORRIN, skeleton.Follow("hips"), new Vector3(-1.3f, 1.05f, 0), scale: 0.55f, DrawOrder.Zorrin);
         var figure = new PlayerFigure(skeleton, node.AddChild(pet), node.Add(new PlayerSounds()))
@@ -23,7 +23,8 @@ public static class PlayerTemplate
             Feathers = node.AddChild("Feathers").Add(Feathers()),
             Confetti = node.AddChild("Confetti").Add(Confetti()),
         };
-        return node.Add(new Player { Figure = node.Add(figure), Shield = node.AddChild(Shield.Create(diameter: 2.3f, DrawOrder.OverZorrin)) });
+        var shield = node.AddChild(Shield.Create(diameter: 2.3f, DrawOrder.OverZorrin));
+        return node.Add(new Player { Figure = node.Add(figure), Shield = shield });
     }
 
     private static ParticleEmitter Wake() => new("fx/spark", "fx/star", "fx/dot")

@@ -52,7 +52,8 @@ public sealed record ShapeFlyerTable(
 
     private void CheckLevel(string field, ShapeFlyerLevelAsset level)
     {
-        ContentFiles.Expect(level.NumberOfObstacles is > 0 or ShapeFlyerLevelAsset.Endless, $"{field}.numberOfObstacles: must be above 0, or -1");
+        ContentFiles.Expect(
+            level.NumberOfObstacles is > 0 or ShapeFlyerLevelAsset.Endless, $"{field}.numberOfObstacles: must be above 0, or -1");
         ContentFiles.Expect(level.RandomObstacles.Length > 0, $"{field}.randomObstacles: expected at least one");
         foreach (var name in level.RandomObstacles.Concat(level.ForcedObstacles ?? []))
         {

@@ -7,7 +7,12 @@ public sealed record ObstaclePlan(RingPlan[]? Rings = null, GroupPlan[]? Groups 
 
 /// <param name="Color">None for one at random.</param>
 public sealed record RingPlan(
-    ShapeType ShapeType, ShapeSize Size, ApertureSize Aperture, Rotation Rotation = Rotation.ClockWise, float X = 0, ShapeColor? Color = null);
+    ShapeType ShapeType,
+    ShapeSize Size,
+    ApertureSize Aperture,
+    Rotation Rotation = Rotation.ClockWise,
+    float X = 0,
+    ShapeColor? Color = null);
 
 /// <param name="Motion">The name of a <see cref="MotionPlan"/>.</param>
 /// <param name="Color">None for one at random.</param>

@@ -66,7 +66,13 @@ public static class ObstacleTemplate
             }
         }
 
-        node.Add(new OtherShape(motion, parts) { Colors = colors, FixedColor = plan.Color, GlowRenderers = glows, LoopTime = motion.LoopTime });
+        node.Add(new OtherShape(motion, parts)
+        {
+            Colors = colors,
+            FixedColor = plan.Color,
+            GlowRenderers = glows,
+            LoopTime = motion.LoopTime,
+        });
         AddGuides(node, motion, colors);
     }
 

@@ -11,7 +11,8 @@ public sealed class ShapeObstacle : Component
 
     public Vector3 LastShapePosition => LastShape.Node.Position;
 
-    private List<BaseClassShape> Shapes => field ??= [.. Node.Children.Select(child => child.Get<BaseClassShape>()).OfType<BaseClassShape>()];
+    private List<BaseClassShape> Shapes =>
+        field ??= [.. Node.Children.Select(child => child.Get<BaseClassShape>()).OfType<BaseClassShape>()];
 
     /// <summary>The rightmost; of rings about one middle, the big one.</summary>
     private BaseClassShape LastShape => field ??= Shapes.Aggregate((last, shape) => CheckLast(last, shape) ? shape : last);
