@@ -127,6 +127,18 @@ public sealed class SuperDancerRuleTests : IDisposable
     }
 
     [Fact]
+    public void AForcedOrderStandsStillInAPause()
+    {
+        Start();
+        Press(Right);
+        _game.Pause();
+        Dance.StartRoutine(Dance.OrderController.ForceCorrectAnswer());
+        _game.Wait(1);
+
+        Assert.Equal(35, Dance.Hud.Score);
+    }
+
+    [Fact]
     public void OrdersVaryUnlessThePaletteHasTwoAndNeverOutgrowIt()
     {
         Assert.Single(Orders(2));

@@ -15,6 +15,9 @@ public sealed class OrderController(PositionRelativeToDeviceBounds anchor, Instr
     private const float PulseScale = 1.2f;
     private const float PulseTime = 1.5f;
 
+    /// <summary>Over by the next frame, unless the game is paused.</summary>
+    private const float Instant = 0.001f;
+
     private List<InstructionButton> _orderButtons = [];
     private Routine? _scaleRoutine;
 
@@ -94,7 +97,7 @@ public sealed class OrderController(PositionRelativeToDeviceBounds anchor, Instr
         for (var left = _orderButtons.Count; left > 0; left--)
         {
             NextOrder();
-            yield return Wait.Frame;
+            yield return Wait.Seconds(Instant);
         }
 
         yield return Wait.Seconds(RestAfterForcing);
