@@ -9,17 +9,22 @@ public sealed class IngamePowerUp(SpriteRenderer renderer) : Component, IOverlap
 
     public PowerUp? PowerUp { get; private set; }
 
-    /// <summary>A picture of 0.9 units in a shining bubble.</summary>
     public static IngamePowerUp Create(int order = 0)
     {
         var node = new Node("Power-up");
+        return node.Add(new IngamePowerUp(AddLook(node, order)));
+    }
+
+    /// <summary>Gives a pickup its trigger and its shining bubble, and returns the picture of 0.9 units inside.</summary>
+    public static SpriteRenderer AddLook(Node node, int order)
+    {
         var body = node.AddChild("Body");
         body.Add(new Bobbing { Height = 0.12f });
         body.AddSprite("fx/rays", order: order, scale: 0.36f, color: Palette.Yellow).Node.Add(new TransformRot(40));
         var picture = body.AddSprite("icons/star", order: order);
         body.AddSprite("fx/shield-bubble", order: order, scale: 0.62f);
         node.Add(new CircleCollider2D(Reach) { IsTrigger = true });
-        return node.Add(new IngamePowerUp(picture));
+        return picture;
     }
 
     public void Init(PowerUp powerUp) => (PowerUp, renderer.Sprite) = (powerUp, powerUp.Sprite);
