@@ -11,6 +11,7 @@ public static class GameScenes
         Stage.Register(ShapeFlyer.ShapeFlyerScene.Name, ShapeFlyer.ShapeFlyerScene.Build);
         Stage.Register(LaneCrossing.LaneCrossingScene.Name, LaneCrossing.LaneCrossingScene.Build);
         Stage.Register(SuperDancer.SuperDancerScene.Name, SuperDancer.SuperDancerScene.Build);
+        Stage.Register(PlatformJump.PlatformJumpScene.Name, PlatformJump.PlatformJumpScene.Build);
         Stage.Register(TrackRunner.TrackRunnerScene.Name, TrackRunner.TrackRunnerScene.Build);
         Stage.Register(TailSwing.TailSwingScene.Name, TailSwing.TailSwingScene.Build);
     }

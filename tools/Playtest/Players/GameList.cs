@@ -15,6 +15,7 @@ public static class GameList
         new("ShapeFlyer", CharacterId.ZORRIN, finger => new ShapeFlyerPlayer(finger)),
         new("LaneCrossing", CharacterId.TAVIN, finger => new LaneCrossingPlayer(finger)),
         new("SuperDancer", CharacterId.KESTLE, finger => new SuperDancerPlayer(finger)),
+        new("PlatformJump", CharacterId.PIRRO, finger => new PlatformJumpPlayer(finger)),
         new("TrackRunner", CharacterId.MELKA, finger => new TrackRunnerPlayer(finger)),
         new("TailSwing", CharacterId.TUSKA, finger => new TailSwingPlayer(finger)),
     ];
