@@ -110,6 +110,9 @@ public sealed class PlatformJumpPlayer(Finger finger) : GamePlayer(finger)
             }
         }
 
-        return false;
+        // Nor may the next bounce go straight into one.
+        var headroom = platform.ModifierParent.Children.Count > 0 ? 3.5f : 2;
+        return tornadoes.Exists(tornado =>
+            MathF.Abs(tornado.X - platform.Node.X) < TornadoBerth && tornado.Y > platform.Node.Y && tornado.Y < platform.Node.Y + headroom);
     }
 }

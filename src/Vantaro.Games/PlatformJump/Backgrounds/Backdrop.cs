@@ -15,7 +15,7 @@ public static class Backdrop
 
     private static readonly (string Name, float X, float Altitude, float Scale)[] Sights =
     [
-        ("birds", -3.4f, 7, 0.7f), ("balloon-1", 3.9f, 22, 1), ("rainbow", -0.6f, 36, 1), ("balloon-2", -4, 50, 0.8f),
+        ("birds", -3.4f, 7, 0.7f), ("balloon-1", -4, 22, 1), ("rainbow", -0.6f, 36, 1), ("balloon-2", -3.6f, 52, 0.8f),
         ("island", 3, 62, 1), ("birds", -2.8f, 72, 0.9f), ("balloon-1", -3.7f, 84, 0.6f), ("balloon-2", 3.9f, 90, 1.1f),
         ("island", -3.2f, 102, 0.7f), ("moon", 3.2f, 120, 1), ("aurora", 0, 138, 1), ("planet-1", -2.8f, 158, 1.1f),
         ("comet", 2.6f, 174, 1), ("planet-2", 3, 192, 1), ("aurora", 0, 210, 1), ("planet-1", 3.4f, 224, 0.5f),
@@ -49,7 +49,7 @@ public static class Backdrop
 
     private static void AddGround(Node parent, Node camera)
     {
-        Layer("sun", x: 3.3f, y: 1.5f, rate: 0.09f, DrawOrder.Stars);
+        Layer("sun", x: 4.5f, y: 1.5f, rate: 0.12f, DrawOrder.Stars);
         Layer("hills", x: 0, y: 1.3f, rate: FarRate, DrawOrder.Trees);
         Layer("trees", x: 0, y: 0.9f, rate: 0.55f, DrawOrder.Trees);
         parent.AddSprite(Art + "pond", y: -0.2f, order: DrawOrder.Pond);

@@ -109,7 +109,13 @@ public sealed partial class Platform : Component, IContactListener<Contact2D>
 
     public void RestartY() => Node.LocalY = _startY;
 
-    protected override void Begin() => _startY = Node.LocalY;
+    protected override void Begin()
+    {
+        _startY = Node.LocalY;
+
+        // Mirrored on one side, so that a row does not look stamped.
+        Skeleton?.FlipX = Node.X > 0;
+    }
 
     protected override void Tick()
     {

@@ -60,6 +60,8 @@ public sealed partial class MapGenerator
         return notValid;
     }
 
+    private static bool IsInSlot(Node node, float slot) => MathF.Abs(node.X - slot) <= 2 * JitterX;
+
     private static float RandomXPositionFromPoint(float posX) => posX + Rand.Range(-JitterX, JitterX);
 
     private float RandomYPositionFromPoint(float posY) => posY + Rand.Range(-JitterY, JitterY) * ElevationDistance;

@@ -39,13 +39,29 @@ public sealed partial class MapGenerator
             var elevation = _elevations[i];
             if (!AnyJustBefore(i, ObstacleWindow, static row => row.Obstacle is not null)
                 && Course.IsAhead(elevation.Node)
-                && GetNotUsedSlots(elevation) is [_, ..] free
+                && SlotsForObstacle(i) is [_, ..] free
                 && JumpLevelData.Choose(Round.AvailableObstacles) is { } kind)
             {
                 elevation.Obstacle = Stage.Spawn(ObstacleInfo[kind](), new Vector3(Rand.Pick(free), elevation.Node.Y, 0), elevation.Node);
                 elevation.Obstacle.OnDestroyObstacle += ObstacleDestroyed;
             }
         }
+    }
+
+    /// <summary>Not just over a row's only foothold: every bounce from there would end in it, and there is no way round.</summary>
+    private List<float> SlotsForObstacle(int index)
+    {
+        const int RowsBelow = 2;
+        var slots = GetNotUsedSlots(_elevations[index]);
+        foreach (var row in _elevations[Math.Max(0, index - RowsBelow)..index])
+        {
+            if (row.Platforms.FindAll(static platform => platform.Bounces) is [var only])
+            {
+                slots.RemoveAll(slot => IsInSlot(only.Node, slot));
+            }
+        }
+
+        return slots;
     }
 
     private void SpawnModifiers(int startIndex)

@@ -43,7 +43,7 @@ public sealed partial class MapGenerator
     private Platform Sprout(Vector2 near)
     {
         var elevation = ElevationAt(near.Y) ?? InsertElevation(near.Y);
-        var slot = SlotsX.MinBy(x => (elevation.Node.Children.Any(other => MathF.Abs(other.X - x) <= 2 * JitterX), MathF.Abs(x - near.X)));
+        var slot = SlotsX.MinBy(x => (elevation.Node.Children.Any(other => IsInSlot(other, x)), MathF.Abs(x - near.X)));
         var platform = Place(PlatformInfo[Platform.PlatformType.NORMAL](), elevation, slot);
 
         var look = platform.Node.Children[0];
