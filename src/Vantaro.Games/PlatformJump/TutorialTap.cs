@@ -17,7 +17,7 @@ public sealed class TutorialTap(Node leftSide, Node rightSide) : Component
     {
         var hint = parent.AddChild(new Node("Hint") { LocalX = x, Active = false });
         hint.Add(new Bobbing { Height = 0.1f });
-        hint.AddSprite(arrow, order: DrawOrder.Effects, scale: 1.8f, color: Palette.Yellow);
+        hint.AddSprite(arrow, order: DrawOrder.Pickups, scale: 1.8f, color: Palette.Yellow);
         return hint;
     }
 }

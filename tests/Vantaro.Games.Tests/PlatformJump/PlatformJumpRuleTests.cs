@@ -1,4 +1,3 @@
-using Vantaro.Core;
 using Vantaro.Games.PlatformJump;
 using Vantaro.Games.PlatformJump.Elements;
 using Vantaro.Games.PlatformJump.Jumper;
@@ -22,7 +21,9 @@ public sealed class PlatformJumpRuleTests : IDisposable
     {
         PreparedSave.Write(_folder.Path);
         _game = App.Start(new BootOptions { DataFolder = _folder.Path });
-        _game.ReachCardChoice(CharacterId.PIRRO);
+        _game.WaitForScene(SceneNames.Lobby);
+        Stage.Load(PlatformJumpScene.Name);
+        _game.WaitForScene(SceneNames.ChooseGameCards);
         _game.ChooseCards();
         _climb = Controller.Instance;
         _game.WaitUntil(() => _climb.GameStarted);
@@ -141,7 +142,7 @@ public sealed class PlatformJumpRuleTests : IDisposable
         WaitForBounce();
         Assert.Equal(Map.ElevationStart, Map.Elevations[0].Node.Y, tolerance: 0.01f);
 
-        Clear(Map.Elevations.Take(1));
+        Clear(Map.Elevations);
         var platform = Map.FindRespawnPlatform();
         Assert.Equal(PlatformType.NORMAL, platform.Type);
         Assert.InRange(Course.ViewportOf(platform.Node).Y, 0, 0.5f);

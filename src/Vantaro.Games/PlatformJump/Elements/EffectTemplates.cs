@@ -7,7 +7,8 @@ public static class EffectTemplates
     private static readonly Between Upwards = (25, 155);
     private static readonly Between AllRound = (0, 360);
 
-    public static ParticleEmitter Leaves() => Burst("platform-jump/leaf", 5, Upwards, speed: 3.4f, size: 0.3f, [Palette.Lime, Palette.Green]);
+    public static ParticleEmitter Leaves() =>
+        Burst("platform-jump/leaf", 5, Upwards, speed: 3.4f, size: 0.3f, [Palette.Lime, Palette.Green]);
 
     public static ParticleEmitter Drops() => Burst("fx/dot", 10, Upwards, speed: 4, size: 0.2f, [Water, Color.White]);
 

@@ -61,7 +61,8 @@ public sealed partial class Platform : Component, IContactListener<Contact2D>
 
     public bool Bounces => Type != PlatformType.BROKEN;
 
-    public bool IsCoinSpawnPossible => Bounces && ModifierParent.Children.Count == 0 && CoinParent.Children.Count == 0 && Course.IsAhead(Node);
+    public bool IsCoinSpawnPossible =>
+        Bounces && ModifierParent.Children.Count == 0 && CoinParent.Children.Count == 0 && Course.IsAhead(Node);
 
     public void AddModifier(Func<JumpModifier> platformModifier)
     {

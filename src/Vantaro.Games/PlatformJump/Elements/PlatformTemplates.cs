@@ -36,7 +36,7 @@ public static class PlatformTemplates
     }
 
     public static Platform Cloud() =>
-        Build(PlatformType.FRAGILE, new SpriteRenderer("platform-jump/puff-cloud"), EffectTemplates.Sparks, cloud => cloud.FadeAndDestroy());
+        Build(PlatformType.FRAGILE, new SpriteRenderer("platform-jump/puff-cloud"), EffectTemplates.Sparks, it => it.FadeAndDestroy());
 
     public static Platform Firework() =>
         Build(PlatformType.TEMPORAL, new SpriteRenderer("platform-jump/firework"), EffectTemplates.Sparks, Light);

@@ -7,14 +7,12 @@ public sealed partial class MapGenerator
 {
     private const float SproutTime = 0.4f;
 
-    /// <summary>The plain platform nearest the middle of the lowest row in view that has one.</summary>
+    /// <summary>The plain platform nearest the middle of the lowest row that has one and is not below the view.</summary>
     public Platform FindRespawnPlatform()
     {
         var view = Controller.Instance.GameCamera.View;
-
-        // From any higher, the helicopter would lift the camera and score for it.
         var found = _elevations
-            .Where(row => row.Node.Y > view.Bottom && row.Node.Y < view.Center.Y)
+            .Where(row => row.Node.Y > view.Bottom)
             .SelectMany(row => row.Platforms.OrderBy(platform => MathF.Abs(platform.Node.X)))
             .FirstOrDefault(platform => platform.Type == Platform.PlatformType.NORMAL);
         return found ?? Sprout(new Vector2(0, view.Bottom + ElevationDistance));
