@@ -26,7 +26,7 @@ public sealed class PlatformJumpPlayTests
     [Fact]
     public void TheLastLevelIsReachedAndNothingPilesUp()
     {
-        var result = Play(new PlayPlan { Invincible = true, Seconds = 320 });
+        var result = Play(new PlayPlan { Invincible = true, Seconds = 280 });
 
         Assert.Equal("Level 8", result.Level);
         Assert.True(result.NodeCounts.Max() < 1.6f * result.NodeCounts[0], result.ToString());

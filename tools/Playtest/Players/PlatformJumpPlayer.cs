@@ -13,6 +13,10 @@ public sealed class PlatformJumpPlayer(Finger finger) : GamePlayer(finger)
     private const float Foothold = 0.6f;
 
     private const float TornadoBerth = 0.9f;
+
+    /// <summary>Seconds without a point after which it stops waiting for a safe way past a tornado.</summary>
+    private const float Patience = 4;
+
     private const float ChildSlack = 0.5f;
     private const float ChildDawdles = 0.2f;
     private const float ChildTrustsBranches = 0.25f;
@@ -21,6 +25,7 @@ public sealed class PlatformJumpPlayer(Finger finger) : GamePlayer(finger)
     private Platform? _target;
     private float _slack;
     private float _lastSpeed;
+    private (int Score, float Time) _progress;
 
     private bool IsChild => Finger.Skill == Skill.Child;
 
@@ -30,6 +35,7 @@ public sealed class PlatformJumpPlayer(Finger finger) : GamePlayer(finger)
         var speed = pirro.Rigidbody.VelocityY;
         var bounced = speed > _lastSpeed + 1;
         _lastSpeed = speed;
+        _progress = _game.Hud.Score > _progress.Score ? (_game.Hud.Score, Time.Now) : _progress;
         if (pirro.Disabled)
         {
             _target = null;
@@ -72,7 +78,7 @@ public sealed class PlatformJumpPlayer(Finger finger) : GamePlayer(finger)
     private float Appeal(Platform platform)
     {
         var prize = platform.CoinParent.Children.Count + platform.ModifierParent.Children.Count;
-        var danger = !IsChild && PassesTornado(platform) ? 5 : 0;
+        var danger = !IsChild && Time.Now < _progress.Time + Patience && PassesTornado(platform) ? 5 : 0;
         return platform.Node.Y - 0.15f * MathF.Abs(platform.Node.X - _game.Player.Node.X) + 0.4f * prize - danger;
     }
 
