@@ -14,8 +14,11 @@ public sealed class PlatformJumpPlayer(Finger finger) : GamePlayer(finger)
 
     private const float TornadoBerth = 0.9f;
 
-    /// <summary>Seconds without a point after which it stops waiting for a safe way past a tornado.</summary>
+    /// <summary>Seconds without a point after which it stops waiting for a way round a tornado, and hops over it.</summary>
     private const float Patience = 4;
+
+    /// <summary>By the time that he has slowed to this, he is high enough to cross over a tornado of the next row.</summary>
+    private const float HopOverSpeed = 3.5f;
 
     private const float ChildSlack = 0.5f;
     private const float ChildDawdles = 0.2f;
@@ -28,6 +31,8 @@ public sealed class PlatformJumpPlayer(Finger finger) : GamePlayer(finger)
     private (int Score, float Time) _progress;
 
     private bool IsChild => Finger.Skill == Skill.Child;
+
+    private bool IsStuck => Time.Now > _progress.Time + Patience;
 
     protected override void Play()
     {
@@ -53,7 +58,8 @@ public sealed class PlatformJumpPlayer(Finger finger) : GamePlayer(finger)
             ChooseTarget();
         }
 
-        if (_target is not null)
+        var waitsToHop = IsStuck && speed > HopOverSpeed && _target is not null && PassesTornado(_target);
+        if (_target is not null && !waitsToHop)
         {
             Finger.Press(Finger.Over(new Vector2(_target.Node.X + _slack, _game.GameCamera.Node.Y - 1)));
         }
@@ -78,7 +84,7 @@ public sealed class PlatformJumpPlayer(Finger finger) : GamePlayer(finger)
     private float Appeal(Platform platform)
     {
         var prize = platform.CoinParent.Children.Count + platform.ModifierParent.Children.Count;
-        var danger = !IsChild && Time.Now < _progress.Time + Patience && PassesTornado(platform) ? 5 : 0;
+        var danger = (IsStuck || !IsChild) && PassesTornado(platform) ? (IsStuck ? 1 : 5) : 0;
         return platform.Node.Y - 0.15f * MathF.Abs(platform.Node.X - _game.Player.Node.X) + 0.4f * prize - danger;
     }
 
