@@ -110,7 +110,11 @@ public static class Peer
     {
         ["user"] = new User
         {
-            Language = "fr", FirstTime = true, Muted = true, TutorialCompleted = true, Coins = 1250,
+            Language = "fr",
+            FirstTime = true,
+            Muted = true,
+            TutorialCompleted = true,
+            Coins = 1250,
             HighScores = new Dictionary<CharacterId, int> { [CharacterId.ROVO] = 70, [CharacterId.GLOMM] = 9 },
         },
         ["new-user"] = new User { Language = "en", FirstTime = true, HighScores = new Dictionary<CharacterId, int>() },
@@ -119,7 +123,8 @@ public static class Peer
             [CharacterId.ROVO] = new ManagerCharacters.Character { CurrentStamina = 0.25f, CharacterXP = 3.5f, ExitTime = When },
             [CharacterId.MELKA] = new ManagerCharacters.Character
             {
-                CurrentState = ManagerCharacters.CharacterState.LOCKED, ExitTime = When,
+                CurrentState = ManagerCharacters.CharacterState.LOCKED,
+                ExitTime = When,
             },
         },
         ["cards"] = new Dictionary<GameCardId, int> { [GameCardId.ROCKET_BRONZE] = 2, [GameCardId.NONE] = 0 },

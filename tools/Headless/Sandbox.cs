@@ -15,8 +15,10 @@ public sealed class Sandbox : AssemblyLoadContext
     // The physics and window libraries keep statics of their own, so each boot gets its own copy of them too.
     private static readonly string[] PrivateAssemblies = ["Vantaro", "Quorvel", "Aether", "MonoGame"];
 
+    // Never collectible: the runtime hands stale pooled arrays of an unloaded context's types to the next context's twins
+    // (seen as ArrayTypeMismatchException inside Enumerable.ToArray), and keeping each copy is also faster than unloading it.
     private Sandbox()
-        : base(isCollectible: true)
+        : base(isCollectible: false)
     {
     }
 
@@ -30,27 +32,20 @@ public sealed class Sandbox : AssemblyLoadContext
     public static object? Invoke(MethodInfo method, object? target, object?[] arguments)
     {
         var sandbox = new Sandbox();
-        try
-        {
-            var type = Translate(method.ReflectedType!, sandbox);
-            var twin = (MethodInfo)type.Module.ResolveMethod(method.MetadataToken)!;
-            var instance = method.IsStatic || target is not null ? Transplant(target, sandbox, []) : Activator.CreateInstance(type);
-            using var owned = target is null ? instance as IDisposable : null;
+        var type = Translate(method.ReflectedType!, sandbox);
+        var twin = (MethodInfo)type.Module.ResolveMethod(method.MetadataToken)!;
+        var instance = method.IsStatic || target is not null ? Transplant(target, sandbox, []) : Activator.CreateInstance(type);
+        using var owned = target is null ? instance as IDisposable : null;
 
-            var inside = arguments.Select(argument => Transplant(argument, sandbox, [])).ToArray();
-            var result = twin.Invoke(instance, BindingFlags.DoNotWrapExceptions, binder: null, inside, culture: null);
-            if (result is Task task)
-            {
-                task.GetAwaiter().GetResult();
-                return null;
-            }
-
-            return Transplant(result, GetLoadContext(typeof(Sandbox).Assembly)!, []);
-        }
-        finally
+        var inside = arguments.Select(argument => Transplant(argument, sandbox, [])).ToArray();
+        var result = twin.Invoke(instance, BindingFlags.DoNotWrapExceptions, binder: null, inside, culture: null);
+        if (result is Task task)
         {
-            sandbox.Unload();
+            task.GetAwaiter().GetResult();
+            return null;
         }
+
+        return Transplant(result, GetLoadContext(typeof(Sandbox).Assembly)!, []);
     }
 
     protected override Assembly? Load(AssemblyName name) =>

@@ -26,16 +26,34 @@ public static class EffectTemplates
 
     public static ParticleEmitter Fuse() => new Node("Fuse").Add(new ParticleEmitter("fx/spark")
     {
-        Order = DrawOrder.Effects, Rate = 24, Looping = true, PlayOnActivation = true,
-        Speed = (0.8f, 1.8f), Lifetime = (0.2f, 0.35f), Size = (0.14f, 0.26f), Colors = [Palette.Yellow, Color.White],
+        Order = DrawOrder.Effects,
+        Rate = 24,
+        Looping = true,
+        PlayOnActivation = true,
+        Speed = (0.8f, 1.8f),
+        Lifetime = (0.2f, 0.35f),
+        Size = (0.14f, 0.26f),
+        Colors = [Palette.Yellow, Color.White],
     });
 
     private static ParticleEmitter Burst(
         Sprite sprite, int count, Between direction, float speed, float size, Color[] colors, float gravity = 7) =>
         new Node("Particles").Add(new ParticleEmitter(sprite)
         {
-            Order = DrawOrder.Effects, Burst = count, MaxParticles = count, PlayOnActivation = true, DestroyWhenDone = true,
-            WorldSpace = true, Direction = direction, Speed = (speed / 2, speed), Gravity = gravity, Drag = 2.5f,
-            Angle = AllRound, Spin = (-240, 240), Lifetime = (0.45f, 0.8f), Size = (0.6f * size, size), Colors = colors,
+            Order = DrawOrder.Effects,
+            Burst = count,
+            MaxParticles = count,
+            PlayOnActivation = true,
+            DestroyWhenDone = true,
+            WorldSpace = true,
+            Direction = direction,
+            Speed = (speed / 2, speed),
+            Gravity = gravity,
+            Drag = 2.5f,
+            Angle = AllRound,
+            Spin = (-240, 240),
+            Lifetime = (0.45f, 0.8f),
+            Size = (0.6f * size, size),
+            Colors = colors,
         });
 }

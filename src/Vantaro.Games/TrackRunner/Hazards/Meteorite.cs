@@ -10,8 +10,17 @@ public sealed class Meteorite(SpriteRenderer picture, Collider3D trigger, Camera
         var node = new Node("Meteorite") { Active = false };
         node.AddChild("Tail").Add(new ParticleEmitter("fx/puff", "fx/spark")
         {
-            Order = DrawOrder.OnTheGround, Rate = 45, Looping = true, PlayOnActivation = true, WorldSpace = true,
-            Speed = (0.3f, 1.2f), Gravity = -3, Lifetime = (0.4f, 0.7f), Size = (1, 1.7f), SizeOverLife = [1, 0.2f], Spin = (-90, 90),
+            Order = DrawOrder.OnTheGround,
+            Rate = 45,
+            Looping = true,
+            PlayOnActivation = true,
+            WorldSpace = true,
+            Speed = (0.3f, 1.2f),
+            Gravity = -3,
+            Lifetime = (0.4f, 0.7f),
+            Size = (1, 1.7f),
+            SizeOverLife = [1, 0.2f],
+            Spin = (-90, 90),
             Colors = [Palette.Orange, Palette.Yellow, Palette.Red],
         });
         var face = node.AddChild("Face");

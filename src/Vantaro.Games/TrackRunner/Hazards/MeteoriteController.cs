@@ -48,13 +48,26 @@ public sealed class MeteoriteController(Meteorite meteorite, Node mark, CameraSh
         var node = new Node("Impact") { Layer = Course.Props };
         node.AddChild("Stars").Add(new ParticleEmitter("fx/star", "fx/shard")
         {
-            Order = DrawOrder.Effects, Burst = 18, Direction = (15, 165), Speed = (4, 9), Gravity = 14, Spin = (-300, 300),
-            Lifetime = (0.5f, 0.9f), Size = (0.3f, 0.55f), Colors = [Palette.Yellow, Palette.Orange, Color.White],
+            Order = DrawOrder.Effects,
+            Burst = 18,
+            Direction = (15, 165),
+            Speed = (4, 9),
+            Gravity = 14,
+            Spin = (-300, 300),
+            Lifetime = (0.5f, 0.9f),
+            Size = (0.3f, 0.55f),
+            Colors = [Palette.Yellow, Palette.Orange, Color.White],
         });
         return node.Add(new ParticleEmitter("fx/puff")
         {
-            Burst = 9, Direction = (0, 180), Speed = (2, 4), Drag = 3, Lifetime = (0.3f, 0.5f), Size = (0.9f, 1.4f),
-            SizeOverLife = [0.6f, 1.2f], Colors = [Palette.Yellow, Palette.Orange, Palette.Paper],
+            Burst = 9,
+            Direction = (0, 180),
+            Speed = (2, 4),
+            Drag = 3,
+            Lifetime = (0.3f, 0.5f),
+            Size = (0.9f, 1.4f),
+            SizeOverLife = [0.6f, 1.2f],
+            Colors = [Palette.Yellow, Palette.Orange, Palette.Paper],
         });
     }
 

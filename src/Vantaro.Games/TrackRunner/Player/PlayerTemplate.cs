@@ -50,13 +50,28 @@ public static class PlayerTemplate
 
     private static ParticleEmitter Dust() => new("fx/puff", "fx/spark")
     {
-        Burst = 9, Direction = (0, 180), Speed = (1, 2.6f), Velocity = new Vector3(0, 0, -3), Drag = 3, WorldSpace = true,
-        Lifetime = (0.25f, 0.45f), Size = (0.3f, 0.55f), Spin = (-120, 120), Colors = [Color.White, Palette.Paper, Palette.Pink],
+        Burst = 9,
+        Direction = (0, 180),
+        Speed = (1, 2.6f),
+        Velocity = new Vector3(0, 0, -3),
+        Drag = 3,
+        WorldSpace = true,
+        Lifetime = (0.25f, 0.45f),
+        Size = (0.3f, 0.55f),
+        Spin = (-120, 120),
+        Colors = [Color.White, Palette.Paper, Palette.Pink],
     };
 
     private static ParticleEmitter Bump() => new("fx/star")
     {
-        PlayOnActivation = true, Burst = 14, Radius = 0.8f, Speed = (4, 8), Drag = 3, Spin = (-300, 300),
-        Lifetime = (0.5f, 0.8f), Size = (0.4f, 0.8f), Colors = [Palette.Yellow, Color.White],
+        PlayOnActivation = true,
+        Burst = 14,
+        Radius = 0.8f,
+        Speed = (4, 8),
+        Drag = 3,
+        Spin = (-300, 300),
+        Lifetime = (0.5f, 0.8f),
+        Size = (0.4f, 0.8f),
+        Colors = [Palette.Yellow, Color.White],
     };
 }

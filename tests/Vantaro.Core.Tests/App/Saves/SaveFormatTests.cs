@@ -28,7 +28,10 @@ public sealed class SaveFormatTests : IDisposable
     {
         ["user"] = new User
         {
-            Language = "fr", Muted = true, TutorialCompleted = true, Coins = 1250,
+            Language = "fr",
+            Muted = true,
+            TutorialCompleted = true,
+            Coins = 1250,
             HighScores = { [CharacterId.ROVO] = 70, [CharacterId.GLOMM] = 9 },
         },
         ["new-user"] = new User(),
@@ -36,7 +39,10 @@ public sealed class SaveFormatTests : IDisposable
         {
             [CharacterId.ROVO] = new()
             {
-                CurrentStamina = 0.25f, CharacterXP = 3.5f, CurrentState = ManagerCharacters.CharacterState.IN_MISSION, ExitTime = When,
+                CurrentStamina = 0.25f,
+                CharacterXP = 3.5f,
+                CurrentState = ManagerCharacters.CharacterState.IN_MISSION,
+                ExitTime = When,
             },
             [CharacterId.MELKA] = new() { CurrentState = ManagerCharacters.CharacterState.LOCKED, ExitTime = When },
         },
@@ -154,7 +160,9 @@ public sealed class SaveFormatTests : IDisposable
     {
         using var process = Process.Start(new ProcessStartInfo(program, arguments)
         {
-            WorkingDirectory = _peer.Path, RedirectStandardOutput = true, RedirectStandardError = true,
+            WorkingDirectory = _peer.Path,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
         })!;
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
