@@ -3,11 +3,23 @@ namespace Vantaro.Engine.Physics;
 /// <summary>Gathers a step's touches, and afterwards tells the listeners how they differ from the last step's.</summary>
 internal sealed class TouchLog
 {
-    private readonly OrderedDictionary<Pair, Touch> _found = [];
-    private readonly OrderedDictionary<Pair, Touch> _begun = [];
+    // An explicit comparer: the default one for a struct key boxes every lookup in some load contexts.
+    // Plain dictionaries: the ordered one boxes a struct key on every lookup. Neither ever has an entry removed, so both
+    // enumerate in insertion order; _order also takes touches that a handler adds while they are being told.
+    private readonly Dictionary<Pair, Touch> _found = [];
+    private readonly List<Pair> _order = [];
+    private Dictionary<Pair, Touch> _begun = [];
+    private Dictionary<Pair, Touch> _next = [];
 
     /// <summary>The first touch of a pair in a step is the one reported.</summary>
-    public void Add(in Touch touch) => _found.TryAdd(Pair.Of(touch.Own, touch.Other), touch);
+    public void Add(in Touch touch)
+    {
+        var pair = Pair.Of(touch.Own, touch.Other);
+        if (_found.TryAdd(pair, touch))
+        {
+            _order.Add(pair);
+        }
+    }
 
     /// <summary>How the two touched in the last step, if they did.</summary>
     public Touch? Last(Collider own, Collider other) =>
@@ -24,29 +36,28 @@ internal sealed class TouchLog
             }
         }
 
-        for (var i = 0; i < _found.Count; i++)
+        _next.Clear();
+        for (var i = 0; i < _order.Count; i++)
         {
-            var (pair, touch) = _found.GetAt(i);
+            var pair = _order[i];
+            var touch = _found[pair];
             var goesOn = _begun.ContainsKey(pair);
 
             // An earlier handler may have switched a collider off: a coin that two colliders reach at once pays once.
             if (pair == Pair.Of(touch.Own, touch.Other))
             {
                 Report(touch, goesOn ? TouchPhase.Stay : TouchPhase.Begin);
+                _next.Add(pair, touch);
             }
-            else if (!goesOn)
+            else if (goesOn)
             {
-                _found.RemoveAt(i--);
+                _next.Add(pair, touch);
             }
         }
 
-        _begun.Clear();
-        foreach (var (pair, touch) in _found)
-        {
-            _begun.Add(pair, touch);
-        }
-
+        (_begun, _next) = (_next, _begun);
         _found.Clear();
+        _order.Clear();
     }
 
     private static void Report(in Touch touch, TouchPhase phase)
