@@ -105,7 +105,8 @@ public static class LobbyScene
         var button = root.AddAnchor("Language corner", AnchorX.Right, AnchorY.Top, -0.9f, -0.74f)
             .AddButton("Title language", UiKit.SpriteOf(Slab.Blue), onClick: Main.Instance.OnClickLanguage, size: new Vector2(1.4f, 1.15f));
         button.Body.AddSprite(LanguagePopup.FlagOf(Texts.Language), y: UiKit.FaceRise, scale: 0.72f);
-        button.Body.AddSprite("icons/language", -0.56f, -0.38f, scale: 0.75f);
+        // The globe sits on the side away from the wallet, which the gate and the chooser show beside this corner.
+        button.Body.AddSprite("icons/language", 0.56f, -0.38f, scale: 0.75f);
     }
 
     private static void Drift(Node node) => node.Add(new FloatingMovement
