@@ -92,6 +92,30 @@ public class FrontScreenTests
         Assert.Equal(UIController.UIState.HIDE, Bar.GetState());
     }
 
+    // The gate shows the wallet above the title, right beside the title's language button.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1560, 720)]
+    public void TheGatesWalletLeavesTheTitlesLanguageButtonClear(int width, int height)
+    {
+        using var game = FreshInstall(new BootOptions { Width = width, Height = height });
+        game.Tap("Privacy");
+        game.WaitFor<ParentalControl>();
+        game.Wait(1);
+
+        var wallet = OnScreen(Named("Coins")).ToList();
+        Assert.NotEmpty(wallet);
+        Assert.All(OnScreen(Named("Title language")), part => Assert.DoesNotContain(wallet, part.Overlaps));
+
+        static IEnumerable<Rect> OnScreen(Node node) => node.GetAllInChildren<SpriteRenderer>().Select(sprite =>
+        {
+            var camera = Camera.Showing(sprite.Node)!;
+            var bounds = sprite.Bounds;
+            return Rect.Between(camera.WorldToScreen(bounds.Min.WithZ(0)), camera.WorldToScreen(bounds.Max.WithZ(0)));
+        });
+    }
+
     [Fact]
     public void TheBackKeyClosesOnlyTheGateAndTheTitleWaitsForIt()
     {

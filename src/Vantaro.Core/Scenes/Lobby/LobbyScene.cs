@@ -102,10 +102,11 @@ public static class LobbyScene
     // The options menu is hidden all through the first run, so this is how a family gets out of Spanish.
     private static void AddLanguageButton(Node root)
     {
-        var button = root.AddAnchor("Language corner", AnchorX.Right, AnchorY.Top, -0.9f, -0.74f)
-            .AddButton("Title language", UiKit.SpriteOf(Slab.Blue), onClick: Main.Instance.OnClickLanguage, size: new Vector2(1.4f, 1.15f));
-        button.Body.AddSprite(LanguagePopup.FlagOf(Texts.Language), y: UiKit.FaceRise, scale: 0.72f);
-        button.Body.AddSprite("icons/language", -0.56f, -0.38f, scale: 0.75f);
+        // The gate and the chooser show the wallet, whose right end is 1.4 from the edge, beside this corner.
+        var button = root.AddAnchor("Language corner", AnchorX.Right, AnchorY.Top, -0.74f, -0.74f)
+            .AddButton("Title language", UiKit.SpriteOf(Slab.Blue), onClick: Main.Instance.OnClickLanguage, size: new Vector2(1.2f, 1.05f));
+        button.Body.AddSprite(LanguagePopup.FlagOf(Texts.Language), y: UiKit.FaceRise, scale: 0.64f);
+        button.Body.AddSprite("icons/language", 0.42f, -0.34f, scale: 0.7f);
     }
 
     private static void Drift(Node node) => node.Add(new FloatingMovement
