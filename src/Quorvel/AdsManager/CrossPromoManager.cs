@@ -49,6 +49,14 @@ public sealed partial class CrossPromoManager : Component
     /// <summary>The language of the titles of entries that are yet to be added.</summary>
     public void SetLanguage(string lang) => _language = lang;
 
+    /// <summary>Only waits a frame: the feeds load by themselves when the manager starts.</summary>
+    public void LoadCrossPromo() => StartRoutine(WaitAFrame());
+
+    /// <summary>Does nothing: the facade shows the banner when it stands in for an ad.</summary>
+    public void ShowCrossPromo()
+    {
+    }
+
     public void OpenPanel() => MoreAppsPanel.Active = PanelOpen = true;
 
     public void ClosePanel() => MoreAppsPanel.Active = PanelOpen = false;
@@ -114,6 +122,11 @@ public sealed partial class CrossPromoManager : Component
         {
             ShowBanner(CrossPromoGoal.None);
         }
+    }
+
+    private static IEnumerator<Wait> WaitAFrame()
+    {
+        yield return Wait.Frame;
     }
 
     private void DrawBannerApp()

@@ -38,6 +38,15 @@ public sealed class AdsTestingController : Component
 
     public static void OnDisplayRewardedPress() => AdsManager.DisplayRewardedVideo(ShowPopup, "testing");
 
+    /// <summary>The desktop has no banner ads, so the banner's two handlers do nothing.</summary>
+    public static void OnLoadBannerPress()
+    {
+    }
+
+    public static void OnDisplayBannerPress()
+    {
+    }
+
     public static void ShowPopup() => AdsManager.Print("Called Interstitial callback successfully");
 
     public void OnGetIDFAPress()

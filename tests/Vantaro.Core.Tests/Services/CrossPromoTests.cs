@@ -67,7 +67,7 @@ public sealed class CrossPromoTests : IDisposable
             App("inactive", active: "True"),
             App("foreign", titles: Title("de", "&lt;color=red&gt;Mondgarten")),
             App("long", titles: Title("en", string.Concat(Enumerable.Repeat("On and on ", 99)))),
-            App("fourth"),
+            App("fourth").Replace(_server.AddressOf("icon"), _server.Serve("wide", Png(400, 200, SKColors.Teal))),
             App("fifth"));
         using var game = Start();
         game.WaitForOutside(() => Promo.AppsPanel.Count == 7);
@@ -84,6 +84,8 @@ public sealed class CrossPromoTests : IDisposable
         var titles = entries.ConvertAll(entry => entry.Node.GetInChildren<Label>()!);
         Assert.Equal(["Comet Catchers", "<color=red>Mondgarten"], titles[..2].Select(title => title.Text));
         Assert.All(titles, title => Assert.True(title.IsPlain && !title.Overflowed));
+        var icons = entries.ConvertAll(entry => entry.Node.GetAllInChildren<SpriteRenderer>().Single(icon => icon.Node.Name == "Icon"));
+        Assert.Equal([1, 1, 1, 2, 1], icons.Select(icon => icon.Size!.Value.X / icon.Size.Value.Y));
 
         game.Tap("foreign");
         Assert.Equal([new Uri("https://store.example/foreign")], game.Device.OpenedAddresses);

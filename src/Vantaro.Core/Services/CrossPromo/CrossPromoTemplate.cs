@@ -12,6 +12,7 @@ internal static class CrossPromoTemplate
     private static readonly Vector2 BannerWell = new(10.5f, 5.3f);
     private static readonly Vector2 ListSize = new(10, 4.7f);
     private static readonly Vector2 EntrySize = new(2.3f, 2.75f);
+    private static readonly Vector2 IconWell = new(1.6f);
 
     private static CrossPromoManager Manager => AdsManager.Instance.CrossPromo;
 
@@ -99,7 +100,8 @@ internal static class CrossPromoTemplate
         var entry = new Node("App");
         var body = entry.AddChild("Body");
         body.AddPanel(EntrySize.X, EntrySize.Y, "ui/panel-paper");
-        var icon = body.AddChild("Icon", y: 0.36f).Add(new SpriteRenderer { Size = new Vector2(1.6f) });
+        var icon = body.AddChild("Icon", y: 0.36f).Add(new SpriteRenderer());
+        icon.Node.Add(new FittedPicture(icon, corners: null, IconWell));
         icon.Node.AddSprite("services/icon-frame");
         var title = body.AddLabel("", y: -0.84f, size: 0.3f, box: new Vector2(2, 0.66f)).OnPaper();
         entry.Add(new HitArea(EntrySize.X, EntrySize.Y));

@@ -32,7 +32,9 @@ internal static class Posters
     {
         picture.AddSprite("services/poster-pond");
         Bob(picture.AddSprite("icons/star", 3.3f, 1.6f, scale: 1.5f).Node, 0.15f, 1.3f);
+        AddShadow(picture, -3.6f, -1.85f, 0.85f);
         AddActor(picture, "melka", "cub", "finish_win", -3.6f, -1.85f, scale: 0.85f);
+        AddShadow(picture, -0.2f, -1.75f, 1.15f);
         Bob(AddActor(picture, "pirro", "cub", "finish_high", -0.2f, -1.75f, scale: 1.15f).Node, 0.5f, 1);
         AddActor(picture, "pirro-pet", "pet", "idle", 1.7f, 0.9f);
         AddGameIcon(picture, "pirro");
@@ -41,8 +43,11 @@ internal static class Posters
     private static void KestleDances(Node picture)
     {
         picture.AddSprite("services/poster-stage");
+        AddShadow(picture, -3.1f, -1.75f, 0.9f);
         AddActor(picture, "borrik", "cub", "finish_win", -3.1f, -1.75f, scale: 0.9f);
+        AddShadow(picture, 2.8f, -1.6f, 0.9f);
         AddActor(picture, "tuska", "cub", "finish_win", 2.8f, -1.6f, scale: 0.9f).FlipX = true;
+        AddShadow(picture, 0, -2.05f, 1.25f);
         AddActor(picture, "kestle", "cub", "idle_dance", 0, -2.05f, scale: 1.25f);
         Bob(picture.AddSprite("fx/note", -1.9f, 1.2f, color: Palette.Yellow).Node, 0.2f, 0.9f);
         Bob(picture.AddSprite("fx/note", 1.8f, 1.4f, color: Palette.Pink).Node, 0.2f, 1.1f);
@@ -56,6 +61,10 @@ internal static class Posters
         actor.Play(clip, loop: true);
         return actor;
     }
+
+    /// <summary>Under the feet of one who stands, and added before them so that it lies behind.</summary>
+    private static void AddShadow(Node picture, float x, float y, float scale) =>
+        picture.AddSprite("cast/shadow", x, y, scale: scale);
 
     private static void AddGameIcon(Node picture, string name) =>
         picture.AddSprite($"icons/game-{name}", 4.75f, -2.05f, scale: 1.05f).Node.LocalAngle = -8;
