@@ -30,6 +30,8 @@ public sealed class RefillTests : IDisposable
 
         game.Tap("Pay");
         game.WaitForScene(SceneNames.Shop);
+        game.Wait(1);
+        game.Shoot("shop-over-refill");
         game.Tap("Close");
         game.WaitUntil(() => !Stage.IsLoaded(SceneNames.Shop));
         Assert.True(Stamina < 0.1f);

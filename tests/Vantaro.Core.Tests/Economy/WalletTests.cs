@@ -80,6 +80,8 @@ public sealed class WalletTests : IDisposable
     public void TheShopPaysForAWatchedAdAndOffersAnAbandonedOneAgain()
     {
         _game.Tap("Coins");
+        _game.Wait(1);
+        _game.Shoot("shop");
         _game.Tap("Watch");
         _game.AbandonAd();
         Assert.Equal(100, ManagerUser.UserInfo.Coins);

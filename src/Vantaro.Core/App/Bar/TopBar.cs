@@ -18,8 +18,9 @@ public static class TopBar
     {
         var bar = new Node("Top bar").OnInterface(SortingLayers.TopBar);
 
+        // Small enough to leave a gap before the star of the XP bar.
         var logo = bar.AddAnchor("Logo", AnchorX.Left, AnchorY.Top, 1.05f, Drop);
-        logo.AddSprite("brand/logo-small", scale: 0.68f);
+        logo.AddSprite("brand/logo-small", scale: 0.6f);
 
         var userXPBar = bar.AddAnchor("User XP", AnchorX.Left, AnchorY.Top, 3.7f, Drop);
         var energy = bar.AddAnchor("Starship energy", AnchorX.Center, AnchorY.Top, 0.7f, Drop);

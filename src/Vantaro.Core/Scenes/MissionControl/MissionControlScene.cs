@@ -23,6 +23,16 @@ public static class MissionControlScene
 
     private const float JumpButtonScale = 1.15f;
 
+    /// <summary>Where a jump button's arrow stands from its middle, in the button's own units.</summary>
+    private const float ArrowAbove = 0.82f;
+
+    private const float ArrowBeside = 0.92f;
+
+    /// <summary>Low enough to leave the corner above it to the hints.</summary>
+    private const float ArrowLow = -0.2f;
+
+    private const float ArrowNudge = 0.16f;
+
     public static void Build(Node root)
     {
         root.AddMainCamera();
@@ -78,15 +88,18 @@ public static class MissionControlScene
         return scenario;
     }
 
-    /// <summary>A slab that pictures where it leads, with an arrow above it that nudges that way.</summary>
+    /// <summary>A slab that pictures where it leads, with an arrow beside it that nudges that way.</summary>
+    /// <remarks>The left one stands in a corner under the scoreboards, so its arrow goes on its open side, not above it.</remarks>
     private static AppDefaultButton AddJumpButton(Node parent, string name, Sprite picture, int side)
     {
         var button = parent.AddButton(name, UiKit.SpriteOf(Slab.Blue));
         button.Node.Scale = JumpButtonScale;
         button.SoundFX = "effects/ui/whoosh";
         button.Body.AddSprite(picture, y: UiKit.FaceRise, scale: 0.8f);
-        var arrow = button.Body.AddSprite(side < 0 ? "icons/arrow-left" : "icons/arrow-right", y: 0.82f, color: Palette.Yellow);
-        CodeAnimation.Animate(arrow.Node, 1, CurveType.SOFT_LOOP, x: side * 0.16f, loop: true);
+        var (arrowX, arrowY) = side < 0 ? (ArrowBeside, ArrowLow) : (0, ArrowAbove);
+        var arrow = button.Body.AddSprite(
+            side < 0 ? "icons/arrow-left" : "icons/arrow-right", arrowX, arrowY, color: Palette.Yellow);
+        CodeAnimation.Animate(arrow.Node, 1, CurveType.SOFT_LOOP, x: arrowX + (side * ArrowNudge), loop: true);
         return button;
     }
 
