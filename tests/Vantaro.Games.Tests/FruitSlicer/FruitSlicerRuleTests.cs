@@ -41,7 +41,8 @@ public sealed class FruitSlicerRuleTests : IDisposable
 
         InputQueue.Move(Finger.Over(new Vector2(6, height)));
         _game.Wait(0.2f);
-        Assert.True(fruit.IsDestroyed && mark.IsLive);
+        Assert.True(fruit.IsDestroyed && mark is { IsLive: true, Active: true });
+        Assert.Contains(Mixer.Voices, voice => Slicer.Swords.Contains(voice.Clip));
         Assert.Equal([true, true, true], Stage.FindAll<Rotation>().Select(piece => piece.Node.Y > height));
 
         _game.Wait(2);
