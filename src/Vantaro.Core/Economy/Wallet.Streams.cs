@@ -45,9 +45,11 @@ public sealed partial class Wallet
         var coin = Score.ParticlesParent.AddChild(CreateCoin());
         (coin.XY, coin.Scale) = (from, CoinEndScale);
         var (down, up) = eased ? (CurveType.OUT_QUAD, CurveType.IN_QUAD) : (CurveType.LINEAR, CurveType.LINEAR);
-        CodeAnimation.Animate(coin, time / 2, down, scale: CoinPeakScale, y: lowestY, localPos: false);
-        CodeAnimation.Animate(coin, time / 2, up, delay: time / 2, scale: CoinEndScale, y: to.Y, localPos: false);
-        CodeAnimation.Animate(coin, time, CurveType.LINEAR, x: to.X, localPos: false, onComplete: () =>
+
+        // Paid coins land even when a pause stops the game under them, rather than hang over the pause popup.
+        CodeAnimation.Animate(coin, time / 2, down, scale: CoinPeakScale, y: lowestY, localPos: false, ignoreTimeScale: true);
+        CodeAnimation.Animate(coin, time / 2, up, delay: time / 2, scale: CoinEndScale, y: to.Y, localPos: false, ignoreTimeScale: true);
+        CodeAnimation.Animate(coin, time, CurveType.LINEAR, x: to.X, localPos: false, ignoreTimeScale: true, onComplete: () =>
         {
             Stage.Spawn(CreateSparkle(), to.WithZ(0), Score.ParticlesParent).Destroy(delay: 1);
             ManagerSound.PlaySound(AddSound);
@@ -61,13 +63,13 @@ public sealed partial class Wallet
         if (_bump is not { IsRunning: true })
         {
             Score.Node.Scale = 0.9f;
-            _bump = CodeAnimation.Animate(Score.Node, 0.1f, CurveType.OUT_QUAD, scale: 1);
+            _bump = CodeAnimation.Animate(Score.Node, 0.1f, CurveType.OUT_QUAD, scale: 1, ignoreTimeScale: true);
         }
 
         if (_flip is not { IsRunning: true })
         {
-            CodeAnimation.Animate(BgCoin, HalfFlipTime, CurveType.LINEAR, xScale: -1);
-            _flip = CodeAnimation.Animate(BgCoin, HalfFlipTime, CurveType.LINEAR, delay: HalfFlipTime, xScale: 1);
+            CodeAnimation.Animate(BgCoin, HalfFlipTime, CurveType.LINEAR, xScale: -1, ignoreTimeScale: true);
+            _flip = CodeAnimation.Animate(BgCoin, HalfFlipTime, CurveType.LINEAR, delay: HalfFlipTime, xScale: 1, ignoreTimeScale: true);
         }
     }
 }

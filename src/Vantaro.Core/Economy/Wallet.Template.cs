@@ -34,6 +34,7 @@ public sealed partial class Wallet
     private static Node CreateSparkle() => new Node("Coin sparkle").Add(new ParticleEmitter("fx/spark", "fx/star")
     {
         PlayOnActivation = true,
+        UnscaledTime = true,
         Burst = 4,
         Radius = 0.2f,
         Speed = (1, 2.2f),

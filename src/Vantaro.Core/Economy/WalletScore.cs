@@ -47,18 +47,19 @@ public sealed class WalletScore(Label coinsLabel) : Component
         }
     }
 
+    // On real time, like the coins that it counts in, so that a pause does not hold it halfway.
     private IEnumerator<Wait> CountUp(int steps, float delay)
     {
         var stride = (int)Math.Round(Math.Abs((double)_target - CurrentValue) / Math.Max(1, steps));
         if (delay > 0)
         {
-            yield return Wait.Seconds(delay);
+            yield return Wait.RealSeconds(delay);
         }
 
         for (var step = 0; step < steps; step++)
         {
             CurrentValue += Math.Clamp(_target - CurrentValue, -stride, stride);
-            yield return Wait.Seconds(StepTime);
+            yield return Wait.RealSeconds(StepTime);
         }
 
         CurrentValue = _target;

@@ -30,10 +30,17 @@ public abstract partial class Minigame<T>
         }
     }
 
+    /// <summary>Starts the remaining multiplier cards after <paramref name="delay"/>, once the player has a life again.</summary>
     public IEnumerator<Wait> DelayResumeMultiplierRoutine(float delay)
     {
         yield return Wait.Seconds(delay);
-        UseMultipliers();
+
+        // A second hit may have run the lives out meanwhile: the cards wait out the revive offer, and go with the play.
+        yield return Wait.Until(() => CurrentLives > 0 || IsEnding);
+        if (!IsEnding)
+        {
+            UseMultipliers();
+        }
     }
 
     public IEnumerator<Wait> ApplyMultiplierCard(int multiplier, float time)

@@ -20,11 +20,15 @@ public class EndOfPlayTests : TinyGameTest
         Game.WaitUntil(() => Tiny.IsPlaying);
 
         Game.Tap("Back");
+        Game.Wait(0.3f);
+        Wallet.Instance.AddCoins(1, Tiny.Node);
         Game.WaitUntil(() => Time.Scale == 0);
         var coins = Coins;
         Game.Wait(3);
         Shoot("pause");
         Assert.Equal((coins, true), (Coins, Mixer.Paused));
+        Assert.DoesNotContain(Wallet.Instance.Score.ParticlesParent.Children, node => node.Name == "Flying coin");
+        Assert.Equal(coins, Wallet.Instance.Score.CurrentValue);
         Game.Resume();
         Game.WaitUntil(() => Coins > coins);
 

@@ -1,3 +1,4 @@
+using Vantaro.Core.Minigames.Popups;
 using Vantaro.Playtest.Playing;
 using static Vantaro.Core.GameCardId;
 
@@ -66,6 +67,34 @@ public class PowerCardTests : TinyGameTest
         Assert.Empty(Tiny.RemainingCards);
         Game.Wait(5);
         Assert.Equal((1, 2), (Tiny.Coins.CoinMultiply, HeartsShown));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMultiplierDueToResumeWaitsForARevivalAndGoesWithThePlay(bool revived)
+    {
+        TinyGame.Lives = 2;
+        StartPlay(MULTIPLIER_BRONZE, MULTIPLIER_BRONZE);
+        ScoreUpTo(revived ? TinyGame.MinScore : 0);
+        Game.WaitUntil(() => Tiny.Coins.CoinMultiply == 2);
+        Game.Tap("Ouch");
+        Game.Tap("Ouch");
+        if (revived)
+        {
+            Game.WaitFor<RevivePopupController>();
+            Game.Wait(3.2f);
+            Assert.Equal((1, false), (Tiny.Coins.CoinMultiply, Tiny.CardIsApplying));
+            Game.Tap("See ad");
+            Game.WatchAd();
+            Game.WaitUntil(() => Tiny.Coins.CoinMultiply == 2, what: "the last multiplier to resume after the revival");
+            return;
+        }
+
+        Game.WaitUntil(() => Tiny.IsEnding);
+        Game.Wait(6);
+        Assert.Equal((1, false), (Tiny.Coins.CoinMultiply, Tiny.CardIsApplying));
+        Assert.Equal([MULTIPLIER_BRONZE], Tiny.RemainingCards);
     }
 
     [Fact]

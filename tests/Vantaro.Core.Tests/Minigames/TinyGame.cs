@@ -17,6 +17,9 @@ public sealed class TinyGame : Minigame<TinyGame>
     /// <summary>Seconds without scoring that cost a life.</summary>
     public static float Patience { get; set; } = float.PositiveInfinity;
 
+    /// <summary>Lives at the start of a play.</summary>
+    public static int Lives { get; set; } = 1;
+
     public required Shield Shield { get; init; }
 
     public required InGameCharacter Fan { get; init; }
@@ -41,6 +44,7 @@ public sealed class TinyGame : Minigame<TinyGame>
             InstructionSound = Narration.Clip("get-ready"),
             BackgroundSound = "music/hub",
             SpawnCoinTime = 1,
+            StartingLives = Lives,
             MinigameCoinManager = coins,
             Coins = coins,
             Shield = player.AddChild(Shield.Create(diameter: 2.4f)),
