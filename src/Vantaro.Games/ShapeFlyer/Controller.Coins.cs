@@ -12,7 +12,7 @@ public sealed partial class Controller
 
     private void CheckCoins()
     {
-        _coinClock.Advance(SpawnCoinTime);
+        _coinClock.Advance(SpawnCoinTime, mostPerTick: 1);
         _coinClock.CoinCounter -= Generator.SpawnCoin(_coinClock.CoinCounter);
     }
 

@@ -58,6 +58,7 @@ public sealed partial class Controller
         ManagerSound.PlaySound(ManagerSound.CommonSounds.DizzySound);
         ProgressEffects.Instance.WrongOverlayFlash(playSFX: true);
         Moves.Animate(State.HIT);
+        yield return Wait.Frame;
         yield return Wait.Seconds(DazeTime);
         yield return Wait.For(LoseLife());
     }
@@ -70,8 +71,10 @@ public sealed partial class Controller
         yield return Wait.For(LoseLife());
     }
 
+    // Input stays refused through GameFinished, whatever held it before the blow.
     private void CommonEnd()
     {
+        Moves.PreventMove = false;
         GameFinished = true;
         Tutorial.Stop();
         Moves.StopLaneChange();

@@ -129,6 +129,21 @@ public sealed class KitTests : IDisposable
     }
 
     [Theory]
+    [InlineData(int.MaxValue, 6)]
+    [InlineData(1, 4)]
+    public void TheLayoutCoinClockPaysWholeCoinsOnceASecond(int mostPerTick, int due)
+    {
+        var clock = new LayoutCoinClock();
+        for (var frame = 0; frame < 4.5f * Time.FramesPerSecond; frame++)
+        {
+            _game.Step();
+            clock.Advance(1.5f, mostPerTick);
+        }
+
+        Assert.Equal(due, clock.CoinCounter);
+    }
+
+    [Theory]
     [InlineData(true, 5)]
     [InlineData(false, 2)]
     public void APoolOfASingleListedTemplateGrowsOnlyIfItMay(bool dynamic, int copies)

@@ -63,6 +63,15 @@ public sealed class TrackRunnerRuleTests : IDisposable
     }
 
     [Fact]
+    public void ASwipeRightAfterAPauseIsFelt()
+    {
+        Assert.True(_game.Pause());
+        _game.Resume();
+        Swipe(1, 0);
+        Assert.Equal(2, _run.Moves.PlayerIndexPos);
+    }
+
+    [Fact]
     public void ComingDownOnAHurdleIsALandingButAFastFrontalBlowIsAHit()
     {
         Swipe(0, 1);

@@ -26,6 +26,7 @@ public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
     private readonly List<BaseClassShape> _shapes = [];
     private float _berth = Berth;
     private int _misjudged;
+    private float _lastPlayed;
 
     /// <summary>While dashing: a shape to measure by, and how far from it the dash ends.</summary>
     private (Node Mark, float Offset)? _dash;
@@ -34,6 +35,13 @@ public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
 
     protected override void Play()
     {
+        // A dash that a pause broke off has to be judged again from where Zorrin stopped.
+        if (Time.Now - _lastPlayed > 1.5f * Time.RealDelta)
+        {
+            _dash = null;
+        }
+
+        _lastPlayed = Time.Now;
         Look();
         Hold(_game.ReadsInput && ShouldFly());
     }
@@ -72,8 +80,10 @@ public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
             return true;
         }
 
+        // Stopped where a shape sweeps, as a pause may leave him, he takes the first way out, or any once staying is worse.
         var end = EndOfStretch(start);
-        if (!GetsThrough(end))
+        var cornered = _watches.Exists(watch => watch.EverBlocks(Course.FlyerX));
+        if (!GetsThrough(end, cornered ? 0 : Margin) && !(cornered && IsSweptSoon(Course.FlyerX)))
         {
             return false;
         }
@@ -108,7 +118,7 @@ public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
         return x;
     }
 
-    private bool GetsThrough(float end)
+    private bool GetsThrough(float end, int margin)
     {
         var world = _game.Obstacles;
         var (x, speed) = (Course.FlyerX, world.Speed);
@@ -118,7 +128,7 @@ public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
             x += speed * Time.RealDelta;
             foreach (var watch in _watches)
             {
-                if (watch.EverBlocks(x) && (watch.Blocks(x, frame - Margin) || watch.Blocks(x, frame + Margin)))
+                if (watch.EverBlocks(x) && (watch.Blocks(x, frame - margin) || watch.Blocks(x, frame + margin)))
                 {
                     return false;
                 }
@@ -126,6 +136,19 @@ public sealed class ShapeFlyerPlayer(Finger finger) : GamePlayer(finger)
         }
 
         return true;
+    }
+
+    private bool IsSweptSoon(float x)
+    {
+        for (var frame = 0; frame <= 2 * Margin; frame++)
+        {
+            if (_watches.Exists(watch => watch.Blocks(x, frame)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Misjudge()

@@ -20,6 +20,7 @@ public sealed class ShapeWatch(BaseClassShape shape)
     private readonly List<Collider2D> _colliders = shape.Node.GetAllInChildren<Collider2D>();
     private readonly List<ulong> _seen = [];
     private ulong _ever;
+    private float? _lastLook;
 
     public BaseClassShape Shape => shape;
 
@@ -31,6 +32,14 @@ public sealed class ShapeWatch(BaseClassShape shape)
 
     public void Look()
     {
+        // Frames that went by unseen, as while a pause set in, keep their places with what the round before showed.
+        var unseen = _lastLook is { } last ? Maths.Round((Time.Now - last) * Time.FramesPerSecond) - 1 : 0;
+        for (var frame = 0; frame < unseen; frame++)
+        {
+            _seen.Add(_seen.Count >= Round ? _seen[^Round] : ulong.MaxValue);
+        }
+
+        _lastLook = Time.Now;
         var blocked = 0UL;
         foreach (var collider in _colliders)
         {

@@ -25,14 +25,15 @@ public sealed class LayoutCoinClock
     }
 
     /// <summary>One frame of the clock alone, for a game that places its coins itself.</summary>
-    public void Advance(float coinsPerSecond)
+    /// <param name="mostPerTick">Whatever is earned beyond this is kept for later seconds.</param>
+    public void Advance(float coinsPerSecond, int mostPerTick = int.MaxValue)
     {
         _coinTimer += Time.Delta;
         if (_coinTimer >= Period)
         {
             _coinTimer = 0;
             _coinValue += coinsPerSecond;
-            var due = Maths.Floor(_coinValue);
+            var due = Math.Min(Maths.Floor(_coinValue), mostPerTick);
             CoinCounter += due;
             _coinValue -= due;
         }

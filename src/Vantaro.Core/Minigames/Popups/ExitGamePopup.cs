@@ -27,6 +27,7 @@ public sealed class ExitGamePopup(ModalFrame frame) : PopupController(frame)
 
     public void SetupAndShow()
     {
+        SetTouchable(true);
         ShowAnimated();
         Mixer.Paused = true;
         _pausing = StartRoutine(Utils.ActionRoutine(PauseDelay, static () => Time.Scale = 0));
@@ -43,7 +44,18 @@ public sealed class ExitGamePopup(ModalFrame frame) : PopupController(frame)
         _pausing?.Stop();
         Time.Scale = 1;
         Mixer.Paused = false;
+
+        // The game runs again at once, and must feel the touches that come while the popup shrinks away.
+        SetTouchable(false);
         OnUnPause?.Invoke();
         base.OnClose();
+    }
+
+    private void SetTouchable(bool touchable)
+    {
+        foreach (var area in Node.GetAllInChildren<HitArea>(true))
+        {
+            area.Enabled = touchable;
+        }
     }
 }

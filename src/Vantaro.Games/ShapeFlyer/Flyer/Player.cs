@@ -16,6 +16,9 @@ public sealed class Player : Component, IOverlapListener<Collider2D>
     {
         Idle = 0,
         Moving = 1,
+
+        /// <summary>Nothing enters it: under a speed card he is <see cref="Moving"/>, and invincible.</summary>
+        SpeedCard = 2,
         Hit = 3,
     }
 

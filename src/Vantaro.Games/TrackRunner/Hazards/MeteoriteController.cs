@@ -8,7 +8,7 @@ public sealed class MeteoriteController(Meteorite meteorite, Node mark, CameraSh
 
     private const float FallDelay = 1.25f, FallTime = 2.5f;
     private const float MarkLift = 0.2f, MarkPopTime = 0.5f, MarkSwellTime = 2;
-    private const float FirstBlink = 0.5f, BlinkStep = 0.1f;
+    private const float FirstBlink = 0.5f, BlinkStep = 0.1f, LastLook = 0.2f;
     private const float GroundSearch = 3, BurstLifetime = 2.5f;
 
     private static readonly Vector3 StartPos = new(13, 8, 50);
@@ -96,6 +96,8 @@ public sealed class MeteoriteController(Meteorite meteorite, Node mark, CameraSh
             mark.Active = true;
             yield return Wait.Seconds(wait);
         }
+
+        yield return Wait.Seconds(LastLook);
     }
 
     private void Impact()
