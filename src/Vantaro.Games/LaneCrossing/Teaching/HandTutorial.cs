@@ -14,11 +14,16 @@ public sealed class HandTutorial(Hand hand, InputController input) : Component
     private bool _handEnabled;
     private GridCell _currentDir;
 
+    /// <summary>The steps in their order. Advancing from the first never gets past <see cref="END"/>, so the last three are
+    /// only shown when a step is set to them.</summary>
     public enum Orders
     {
         UP,
         CLICK,
         END,
+        DOWN,
+        LEFT,
+        RIGHT,
     }
 
     public required TrailRenderer Trail { get; init; }
@@ -47,7 +52,7 @@ public sealed class HandTutorial(Hand hand, InputController input) : Component
         if (CurrentOrder != Orders.END)
         {
             _handEnabled = hand.Node.Active = true;
-            hand.StartRoutine(CurrentOrder == Orders.UP ? HandRoutine() : Click());
+            hand.StartRoutine(CurrentOrder == Orders.CLICK ? Click() : HandRoutine());
         }
     }
 
@@ -76,16 +81,28 @@ public sealed class HandTutorial(Hand hand, InputController input) : Component
     protected override void OnDeactivated() => input.OnChangeInput -= NextOrder;
 
     // The trail follows the swipe, but not the jump back to its start.
-    protected override void Tick() => Trail.Emitting = CurrentOrder == Orders.UP && hand.Node.Y > Home.Y - 1;
+    protected override void Tick() =>
+        Trail.Emitting = Swipe(CurrentOrder) is var (from, to) && from != to && Vector2.Distance(hand.Node.XY, Home + from) > 0.05f;
+
+    /// <summary>Where a swipe starts and ends, around the hand's home.</summary>
+    private static (Vector2 From, Vector2 To) Swipe(Orders order) => order switch
+    {
+        Orders.UP => (-Vector2.UnitY, Vector2.UnitY),
+        Orders.DOWN => (Vector2.UnitY, -Vector2.UnitY),
+        Orders.LEFT => (Vector2.UnitX, -Vector2.UnitX),
+        Orders.RIGHT => (-Vector2.UnitX, Vector2.UnitX),
+        _ => (Vector2.Zero, Vector2.Zero),
+    };
 
     private IEnumerator<Wait> HandRoutine()
     {
         DragText.Active = true;
         ManagerSound.Narrate("lane-crossing-swipe-to-hop");
-        hand.Node.XY = Home - Vector2.UnitY;
+        var (from, to) = Swipe(CurrentOrder);
+        hand.Node.XY = Home + from;
         var invoker = new HandInvoker(hand);
-        invoker.AddCommand(new CommandTeleport(Home - Vector2.UnitY, Hand.HandAnimation.Hold));
-        invoker.AddCommand(new CommandTravel(Home + Vector2.UnitY, Beat, Hand.HandAnimation.HoldAndRelease));
+        invoker.AddCommand(new CommandTeleport(Home + from, Hand.HandAnimation.Hold));
+        invoker.AddCommand(new CommandTravel(Home + to, Beat, Hand.HandAnimation.HoldAndRelease));
         yield return Wait.For(invoker.ExecuteLoop(Beat));
     }
 
