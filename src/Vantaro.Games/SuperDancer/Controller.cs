@@ -15,8 +15,8 @@ public sealed partial class Controller : Minigame<Controller>
     private const float SpeedOverlayLifetime = 2;
     private const float EndDelay = 1;
 
-    /// <summary>How far the banner moves down while the order has its place.</summary>
-    private const float BannerDrop = 3.15f;
+    /// <summary>How far the banner moves down while the order has its place: clear of the buttons, over Kestle.</summary>
+    private const float BannerDrop = 2.95f;
 
     private bool _hasStarted;
     private bool _enabledGame;

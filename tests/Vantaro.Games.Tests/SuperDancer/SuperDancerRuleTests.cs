@@ -112,10 +112,13 @@ public sealed class SuperDancerRuleTests : IDisposable
         _game.WaitUntil(() => Dance.IsEnding, timeout: 2);
     }
 
-    [Fact]
-    public void SpeedCardsPromiseThePointsOfTheOrdersThatTheyPlay()
+    [Theory]
+    [InlineData(GameCardId.ROCKET_SILVER)]
+    [InlineData(GameCardId.ROCKET_BRONZE, GameCardId.ROCKET_GOLD)]
+    [InlineData(GameCardId.ROCKET_GOLD, GameCardId.ROCKET_GOLD, GameCardId.ROCKET_GOLD)]
+    public void SpeedCardsPromiseThePointsOfTheOrdersThatTheyPlay(params GameCardId[] cards)
     {
-        Start(GameCardId.ROCKET_BRONZE, GameCardId.ROCKET_GOLD);
+        Start(cards);
         var promised = Dance.Hud.Score;
         _game.WaitFor<Hand>();
         while (Dance.Hud.Score == promised)
