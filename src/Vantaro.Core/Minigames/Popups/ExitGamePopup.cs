@@ -14,6 +14,9 @@ public sealed class ExitGamePopup(ModalFrame frame) : PopupController(frame)
 
     public static bool IsOpen => Main.Instance.PopupManager.Cached<ExitGamePopup>() is { IsClosing: false };
 
+    /// <summary>Keeps the pointer from the game while the popup is up.</summary>
+    private HitArea Blocker => Frame.Background.Node.Require<HitArea>();
+
     public static ExitGamePopup Create()
     {
         var frame = ModalFrame.ForPopup("Exit game");
@@ -27,6 +30,7 @@ public sealed class ExitGamePopup(ModalFrame frame) : PopupController(frame)
 
     public void SetupAndShow()
     {
+        Blocker.Enabled = true;
         ShowAnimated();
         Mixer.Paused = true;
         _pausing = StartRoutine(Utils.ActionRoutine(PauseDelay, static () => Time.Scale = 0));
@@ -38,8 +42,10 @@ public sealed class ExitGamePopup(ModalFrame frame) : PopupController(frame)
         Transition.Load(SceneNames.MissionControl);
     }
 
+    // The game runs again as soon as the popup starts to go, so the next touch is the game's, not the fading veil's.
     protected override void OnClose()
     {
+        Blocker.Enabled = false;
         _pausing?.Stop();
         Time.Scale = 1;
         Mixer.Paused = false;
