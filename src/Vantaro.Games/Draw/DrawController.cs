@@ -23,6 +23,12 @@ public sealed partial class DrawController : Minigame<DrawController>
     private int _currentLevelIndex;
     private bool _gameHasStarted;
 
+    /// <summary>
+    /// How far the speed cards' count of levels ran ahead of the level in play, which starts at the second after them.
+    /// The number shown goes on from where the count stopped, and never back.
+    /// </summary>
+    private int _levelsShownAhead;
+
     public required CharacterMovement Player { get; init; }
 
     public required DrawingManager DrawingManager { get; init; }
@@ -100,6 +106,7 @@ public sealed partial class DrawController : Minigame<DrawController>
             IsOnSpeedCard = true;
             yield return Wait.For(UseSpeeds());
             IsOnSpeedCard = false;
+            _levelsShownAhead = Math.Max(0, FakeLevelAfterSpeedCardEnds - 1);
         }
         else
         {
@@ -130,7 +137,7 @@ public sealed partial class DrawController : Minigame<DrawController>
     {
         CurrentLevel = ++_currentLevelIndex + 1;
         ShowLevelInfo();
-        Set.Banner.PlayLevelNarration(_currentLevelIndex);
+        Set.Banner.PlayLevelNarration(_currentLevelIndex + _levelsShownAhead);
         Scenery.ShowZone(_currentLevelIndex);
         MapGenerator.SetupLevelConfig(_currentLevelIndex, delay: false);
     }
@@ -138,7 +145,7 @@ public sealed partial class DrawController : Minigame<DrawController>
     // Silent, since at the first level the voice is giving the instruction.
     private void ShowLevelInfo()
     {
-        Hud.ExtraHudLevelText = $"Level {_currentLevelIndex + 1}";
+        Hud.ExtraHudLevelText = $"Level {_currentLevelIndex + _levelsShownAhead + 1}";
         Set.Banner.UpdateText(Hud.ExtraHudLevelText);
         Set.Banner.AnimateText(BannerHoldTime);
     }

@@ -39,6 +39,19 @@ public class EndOfPlayTests : TinyGameTest
     }
 
     [Fact]
+    public void TheFirstTouchAfterAResumeIsTheGames()
+    {
+        StartPlay();
+        Assert.True(Game.Pause());
+        Game.Resume();
+
+        var score = Hud.Score;
+        var point = Driver.Named("Point").Select(Driver.Reach).FirstOrDefault(point => point is not null);
+        Game.Tap(point ?? throw new InvalidOperationException("The veil of the pause covers the game."));
+        Assert.Equal(score + TinyGame.PointsForATap, Hud.Score);
+    }
+
+    [Fact]
     public void OneReviveThenAWinWithItsRecordAndChest()
     {
         StartPlay();

@@ -23,7 +23,7 @@ public sealed class DrawRuleTests : DrawFixture
     }
 
     [Fact]
-    public void SpeedCardsMakeOneFlightThatCollectsCoinsAndScoresOnlyItsPoints()
+    public void SpeedCardsMakeOneFlightThatCollectsCoinsScoresOnlyItsPointsAndCountsOnFromItsLevels()
     {
         Game.ChooseCards(GameCardId.ROCKET_BRONZE, GameCardId.ROCKET_BRONZE);
         Game.WaitUntil(() => Glomm.OnAutoPilot);
@@ -33,6 +33,12 @@ public sealed class DrawRuleTests : DrawFixture
         Assert.True(ManagerUser.UserInfo.Coins > 0);
         Game.WaitUntil(() => Glomm.IsGrounded);
         Assert.InRange(Drive.Hud.Score - Drive.FakePointsAfterSpeedCardEnds, 0, 15);
+
+        // The cards counted up to the second level; the next one the course brings is the third.
+        Assert.Equal((2, "Level 2"), (Drive.FakeLevelAfterSpeedCardEnds, Drive.Hud.ExtraHudLevelText));
+        Glomm.Node.X = Drive.MapGenerator.CurrentMapEndX - 9;
+        Game.Step();
+        Assert.Equal("Level 3", Drive.Hud.ExtraHudLevelText);
     }
 
     [Fact]

@@ -22,7 +22,9 @@ public sealed record DrawTable(
 
     public void Check()
     {
-        ContentFiles.Expect(PointsPerSpeedCardValue.Length == 9, "pointsPerSpeedCardValue: expected nine entries");
+        ContentFiles.Expect(
+            PointsPerSpeedCardValue.Length == 9 && PointsPerSpeedCardValue.Zip(PointsPerSpeedCardValue.Skip(1)).All(pair => pair.First < pair.Second),
+            "pointsPerSpeedCardValue: expected nine rising entries");
         ContentFiles.Expect(Zones.Length > 0 && Levels.Length > 0, "zones, levels: expected at least one of each");
         ContentFiles.Expect(Start.Platforms.Length >= 2, "start.platforms: expected a gap to teach at");
         foreach (var (name, plan) in Layouts)
@@ -43,6 +45,8 @@ public sealed record DrawTable(
 
     private static void CheckLayout(string field, LayoutPlan plan)
     {
+        ContentFiles.Expect(
+            plan is { Trash.Length: > 0, Coins.Length: > 0, PowerUps.Length: > 0 }, $"{field}: expected places for trash, coins and a power-up");
         ContentFiles.Expect(plan.Platforms is [{ From: 0 }, ..], $"{field}.platforms: the first must start at 0");
         var starts = plan.Platforms.Select(platform => platform.From).Append(plan.Length + MapGenerator.DistanceBetweenLayouts).ToList();
         ContentFiles.Expect(

@@ -76,6 +76,11 @@ public sealed class Line(DrawingManager drawingController) : Component
 
         var inSight = _points.FindIndex(static point => Course.ViewportOf(point).X > OutOfSightViewportX);
         var dropped = (inSight < 0 ? PointsCount : inSight) - 1;
+        if (dropped == 0)
+        {
+            return;
+        }
+
         _points.RemoveRange(0, dropped);
         Collider.SetPoints([.. _points]);
         foreach (var renderer in Renderers)
