@@ -23,6 +23,8 @@ public sealed partial class ExecutableTests
 
     private const float Unheard = 0.3f;
 
+    private const int RecordedSeconds = 15;
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -37,9 +39,10 @@ public sealed partial class ExecutableTests
         });
         var recording = Path.Combine(_folder.Path, "sound.raw");
 
-        // The splash lasts 4.5 s, and the title's music plays from its fade until the hub's, 4 s later.
+        // The splash lasts 4.5 s, and the title's music plays from its fade until the hub's, 4 s later. A busy machine
+        // can start the game seconds late while the sound card already records, so the recording leaves room for that.
         var game = StartGame(("SDL_AUDIODRIVER", "disk"), ("SDL_DISKAUDIOFILE", recording));
-        Tool.WaitUntil(() => ReadSoFar(recording).Length >= 9 * Rate * 2 * sizeof(float));
+        Tool.WaitUntil(() => ReadSoFar(recording).Length >= RecordedSeconds * Rate * 2 * sizeof(float));
         Tool.Signal(game, Tool.Terminate);
         Tool.Finish(game);
         var heard = Mono(MemoryMarshal.Cast<byte, float>(ReadSoFar(recording)).ToArray());
