@@ -15,7 +15,12 @@ public static class PlayCommand
     {
         var name = new Argument<string>("game").AcceptOnlyFromAmong([.. GameList.All.Select(game => game.Name)]);
         var player = new Option<Skill>("--player") { Description = "Who plays; careful unless told." };
-        var cards = new Option<GameCardId[]>("--cards") { Description = "Up to three cards.", AllowMultipleArgumentsPerToken = true };
+        var cards = new Option<GameCardId[]>("--cards")
+        {
+            Description = "Up to three cards, by name.",
+            AllowMultipleArgumentsPerToken = true,
+            CustomParser = ParseCards,
+        };
         var revive = new Option<bool>("--revive") { Description = "Take the revive offer." };
         var pauseAt = new Option<float[]>("--pause-at") { Description = "Pause at these seconds.", AllowMultipleArgumentsPerToken = true };
         var pauseOften = new Option<bool>("--pause-often") { Description = "Pause every few seconds." };
@@ -50,6 +55,11 @@ public static class PlayCommand
         using var prepared = new TempFolder();
         var saves = prepared.Path;
         PreparedSave.Write(saves);
+        if (plan.Cards.Length > 0)
+        {
+            Console.WriteLine($"cards: {string.Join(' ', plan.Cards)}");
+        }
+
         var wins = runs.Collect(run =>
         {
             using var folder = PreparedSave.Copy(saves);
@@ -59,6 +69,31 @@ public static class PlayCommand
             return result.Won;
         });
         return $"won {wins.Count(won => won)} of {runs.Count}";
+    }
+
+    // The enum's own parser would read "A,B" as one card whose value is A | B.
+    private static GameCardId[] ParseCards(ArgumentResult given)
+    {
+        List<GameCardId> chosen = [];
+        foreach (var name in given.Tokens.SelectMany(token => token.Value.Split(',', StringSplitOptions.RemoveEmptyEntries)))
+        {
+            if (Enum.GetNames<GameCardId>().FirstOrDefault(known => known.Equals(name.Trim(), StringComparison.OrdinalIgnoreCase))
+                is { } known && known != nameof(GameCardId.NONE))
+            {
+                chosen.Add(Enum.Parse<GameCardId>(known));
+            }
+            else
+            {
+                given.AddError($"--cards: there is no card \"{name}\".");
+            }
+        }
+
+        if (chosen.Count > ArcadeHubController.MAX_CARDS)
+        {
+            given.AddError($"--cards takes up to {ArcadeHubController.MAX_CARDS} cards.");
+        }
+
+        return [.. chosen];
     }
 
     private static (int, int) ParseSize(ArgumentResult given)

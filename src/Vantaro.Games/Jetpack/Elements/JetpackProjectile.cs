@@ -29,6 +29,11 @@ public sealed class JetpackProjectile : Component, IOverlapListener<Collider2D>
 
     public bool InScreen => Course.ViewportOf(Node).X is >= 0 and <= 1;
 
+    /// <summary>Sets off at its own speed, the way that it faces.</summary>
+    public void Init() => Init(Speed, Direction);
+
+    public void Init(Direction direction) => Init(Speed, direction);
+
     public void Init(float speed, Direction direction)
     {
         (Speed, Direction) = (speed, direction);

@@ -5,7 +5,10 @@ namespace Vantaro.Games.Jetpack.Levels;
 /// <summary>Throws projectiles at random intervals, in the levels that have them.</summary>
 public sealed class ProjectileSpawner(params IReadOnlyList<Func<JetpackProjectile>> templates) : Component
 {
-    /// <summary>Beyond the edge of the widest screen, yet not so far out that the narrowest counts it as left behind.</summary>
+    /// <summary>
+    /// Beyond the edge of the widest screen. On a narrow one this is already past where a projectile counts as gone, which is
+    /// why it only looks for that on the side that it flies towards.
+    /// </summary>
     private const float SpawnDistance = 11;
 
     private bool _activateProjectiles;
