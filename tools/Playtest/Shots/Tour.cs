@@ -1,7 +1,8 @@
 using Vantaro.Core;
 using Vantaro.Core.App.Localisation;
 using Vantaro.Core.Minigames.Hud;
-using Vantaro.Core.Scenes.MissionControl.Materials;
+using Vantaro.Core.Economy;
+using Vantaro.Core.Scenes.MissionControl.Missions;
 using Vantaro.Playtest.FirstRun;
 using Vantaro.Playtest.Players;
 using Vantaro.Playtest.Playing;
@@ -68,11 +69,7 @@ public static class Tour
         game.WaitForMission(0);
         game.Wait(Settle);
         game.Shoot("board");
-        var popup = game.AskForMaterial(game.WaitForMission(0));
-        game.Wait(Settle);
-        game.Shoot("obtain-materials");
-        game.Tap(popup.Node.GetAllInChildren<AppDefaultButton>().First(button => button.Node.Name == "Close"));
-        game.WaitUntil(() => Stage.Find<ObtainMaterialsController>() is null, what: "the popup to close");
+        ShootMissions(game);
 
         game.Tap("Options");
         game.Wait(Settle);
@@ -109,6 +106,48 @@ public static class Tour
         var finger = new Finger(Skill.Careful, run.Seed);
         new PlaySession(game, entry.NewPlayer(finger), finger, new PlayPlan { PauseAt = [PauseAt] }).Play();
         game.Quit();
+    }
+
+    /// <summary>The popups of the board: materials for an ad, a run, its skip offer, and the refill of the batteries.</summary>
+    private static void ShootMissions(Driver game)
+    {
+        var first = game.WaitForMission(0);
+        var popup = game.AskForMaterial(first);
+        game.Wait(Settle);
+        game.Shoot("obtain-materials");
+        game.Tap(popup.WatchAdOffer.Button);
+        game.WaitUntil(game.IsAdShowing, what: "the ad");
+        game.Wait(Settle);
+        game.Shoot("ad");
+        game.WatchAd();
+        game.WaitUntil(() => first.GetMissionState() == Mission.MissionState.UNLOCKED, what: "the card to open");
+        game.Wait(Settle);
+        game.Shoot("mission-open");
+        game.StartMission(first);
+        game.Wait(Settle);
+        game.Shoot("mission-running");
+        game.AskToSkip(first);
+        game.Wait(Settle);
+        game.Shoot("skip-timer");
+        CloseTopPopup(game);
+
+        var second = game.WaitForMission(1);
+        game.BuyMissingMaterials(second);
+        if (ManagerStarShipEnergy.Instance.GetNumberOfFullBatteries() < second.GetBatteriesToUnlock())
+        {
+            game.Tap(second.GetUnlockedMission().PlayButton);
+            game.WaitFor<GetResourcesOverlay>();
+            game.Wait(Settle);
+            game.Shoot("refill-batteries");
+            CloseTopPopup(game);
+        }
+    }
+
+    private static void CloseTopPopup(Driver game)
+    {
+        var popup = Main.Instance.PopupManager.Showing[^1];
+        game.Tap(popup.Node.GetAllInChildren<AppDefaultButton>().First(button => button.Node.Name == "Close"));
+        game.WaitUntil(() => !popup.Node.IsLive && !InputCapture.IsCaptured, what: "the popup to close");
     }
 
     public sealed record Shape(string Name, int Width, int Height);
