@@ -41,6 +41,9 @@ public static class ShotsCommand
                         // A day after the saves were written, so that the calendar comes up.
                         Tour.Hub(watched, boot with { Now = boot.Now.AddDays(1) }, stop.Language);
                         break;
+                    case Tour.LostPlay:
+                        Tour.Game(watched, boot, stop.Language, GameList.Named("Jetpack"), Skill.Idle);
+                        break;
                     default:
                         Tour.Game(watched, boot, stop.Language, GameList.Named(stop.What));
                         break;
@@ -58,7 +61,7 @@ public static class ShotsCommand
     /// <summary>Every stop at every shape in the first language, and the stops with text in the other languages at 16:9.</summary>
     private static IEnumerable<(Tour.Shape Shape, string Language, string What)> Stops()
     {
-        string[] all = ["first-run", "hub", .. GameList.All.Select(game => game.Name)];
+        string[] all = ["first-run", "hub", .. GameList.All.Select(game => game.Name), Tour.LostPlay];
         string[] withText = ["first-run", "hub", .. Tour.GamesInEveryLanguage];
         foreach (var shape in Tour.Shapes)
         {

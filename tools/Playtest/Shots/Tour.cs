@@ -24,6 +24,9 @@ public static class Tour
     /// <summary>The games whose plays are also shot in every language: their HUDs, popups and finish screens carry the text.</summary>
     public static readonly string[] GamesInEveryLanguage = ["Jetpack", "SuperDancer"];
 
+    /// <summary>A stop of its own: Jetpack left alone until it is lost.</summary>
+    public const string LostPlay = "lost-play";
+
     private const float Settle = 1.2f;
 
     /// <summary>From an empty data folder: the splash, the consent box, the title and each step of the tutorial.</summary>
@@ -36,6 +39,13 @@ public static class Tour
             game.Tap("Title language");
             ChooseLanguage(game, language);
         }
+
+        game.Tap("Privacy");
+        game.WaitForScene(SceneNames.ParentalControl);
+        game.Wait(Settle);
+        game.Shoot("parental-gate");
+        game.Tap("Close");
+        game.WaitUntil(() => !Stage.IsLoaded(SceneNames.ParentalControl) && !InputCapture.IsCaptured, what: "the gate to close");
 
         new Newcomer(game, run.Seed, strayTaps: false).Play();
         game.Wait(Settle);
@@ -92,7 +102,8 @@ public static class Tour
     }
 
     /// <summary>One play of a game, from its cards through a pause and a revive offer to the finish screen.</summary>
-    public static void Game(Run run, BootOptions options, string language, GameEntry entry)
+    /// <param name="skill">Idle for a play that is lost, and its finish screen with it.</param>
+    public static void Game(Run run, BootOptions options, string language, GameEntry entry, Skill skill = Skill.Careful)
     {
         const float PauseAt = 12;
         using var game = App.Start(run, options);
@@ -103,8 +114,8 @@ public static class Tour
         game.Wait(Settle);
         game.Shoot("cards");
         game.ChooseCards();
-        var finger = new Finger(Skill.Careful, run.Seed);
-        new PlaySession(game, entry.NewPlayer(finger), finger, new PlayPlan { PauseAt = [PauseAt] }).Play();
+        var finger = new Finger(skill, run.Seed);
+        new PlaySession(game, entry.NewPlayer(finger), finger, new PlayPlan { Skill = skill, PauseAt = [PauseAt] }).Play();
         game.Quit();
     }
 
