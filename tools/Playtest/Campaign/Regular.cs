@@ -29,28 +29,27 @@ internal sealed class Regular(Driver game, Diary diary, Random chance)
     public void SeeToTheBoard()
     {
         game.CloseDailyReward();
-        diary.Say($"{Now} board: {string.Join("; ", Board.Cards.Select(Describe))}; batteries {ManagerStarShipEnergy.Instance.GetNumberOfFullBatteries()}");
-        if (!Board.Cards.Any(NeedsTheBoard))
+        var batteries = ManagerStarShipEnergy.Instance.GetNumberOfFullBatteries();
+        diary.Say($"{Now} board: {string.Join("; ", Board.Cards.Select(Describe))}; batteries {batteries}");
+        var hungry = _playsWithoutProgress >= PatienceInPlays ? Board.Cards.FirstOrDefault(IsHungry) : null;
+        if (!Board.Cards.Any(NeedsTheBoard) && hungry is null)
         {
-            if (_playsWithoutProgress >= PatienceInPlays && Board.Cards.FirstOrDefault(IsHungry) is { } hungry)
-            {
-                game.GoToBoard();
-                game.WaitForMission(Board.GetActiveMissions().ToList().IndexOf(hungry));
-                game.BuyMissingMaterials(hungry);
-                diary.Ads++;
-                diary.Say($"{Now} watched an ad for the locks of {hungry.GetCharacterId()}");
-            }
-            else
-            {
-                return;
-            }
+            return;
         }
 
         game.GoToBoard();
         _playsWithoutProgress = 0;
-        for (var slot = 0; slot < LockedMission.LockCount; slot++)
+        if (hungry is not null && !Board.Cards.Any(NeedsTheBoard))
         {
-            if (Board.GetActiveMissions().ElementAtOrDefault(slot) is not { } card)
+            game.WaitForMission(Board.GetActiveMissions().ToList().IndexOf(hungry));
+            game.BuyMissingMaterials(hungry);
+            diary.Ads++;
+            diary.Say($"{Now} watched an ad for the locks of {hungry.GetCharacterId()}");
+        }
+
+        for (var slot = 0; slot < Board.GetActiveMissions().Count; slot++)
+        {
+            if (Board.GetActiveMissions()[slot] is not { } card)
             {
                 continue;
             }
@@ -68,7 +67,7 @@ internal sealed class Regular(Driver game, Diary diary, Random chance)
             if (card is { IsDestroyed: false } && card.GetMissionState() == State.UNLOCKED && CanStart(card))
             {
                 game.StartMission(card);
-                diary.Say($"{Now} sent {card.GetCharacterId()} out for {card.GetTimeToComplete():0} s with {card.GetBatteriesToUnlock()} batteries");
+                diary.Say($"{Now} sent {card.GetCharacterId()} out for {card.GetTimeToComplete():0} s");
             }
         }
     }
@@ -86,7 +85,8 @@ internal sealed class Regular(Driver game, Diary diary, Random chance)
 
         var skill = diary.Won.Contains(entry.Character.ToString()) && chance.Next(OneInSoMayBeLoose) == 0 ? Skill.Child : Skill.Careful;
         game.LaunchGame(entry.Character);
-        game.WaitUntil(() => Stage.IsLoaded(SceneNames.ChooseGameCards) || ArcadeHubController.Instance is not null, what: "the cards or the play");
+        game.WaitUntil(
+            () => Stage.IsLoaded(SceneNames.ChooseGameCards) || ArcadeHubController.Instance is not null, what: "the cards or the play");
         if (Stage.IsLoaded(SceneNames.ChooseGameCards))
         {
             game.WaitForScene(SceneNames.ChooseGameCards);
@@ -110,15 +110,21 @@ internal sealed class Regular(Driver game, Diary diary, Random chance)
 
     private string Now => Diary.Clock(diary.PlaySeconds + Time.RealNow);
 
-    private static MissionsController Board => Stage.Find<MissionsController>() ?? throw new InvalidOperationException("The hub has no board.");
+    private static MissionsController Board =>
+        Stage.Find<MissionsController>() ?? throw new InvalidOperationException("The hub has no board.");
 
     /// <summary>A card as the log shows it: each lock's material, a "+" if it is paid, and in brackets how many are held.</summary>
     private static string Describe(Mission card)
     {
-        var locks = card.GetLockedMission().GetMaterialLocks().Select(materialLock => materialLock.GetMaterialId() is var material
-            ? $"{material}{(materialLock.IsPaid ? "+" : "")}({ManagerMaterials.GetMaterialQuantity(material)})" : "");
+        var locks = card.GetLockedMission().GetMaterialLocks().Select(Describe);
         return $"{card.GetCharacterId()} {card.GetMissionState()} {card.GetTimeToComplete():0} s, {card.GetBatteriesToUnlock()} batteries, "
             + string.Join(" ", locks);
+    }
+
+    private static string Describe(MaterialLock materialLock)
+    {
+        var material = materialLock.GetMaterialId();
+        return $"{material}{(materialLock.IsPaid ? "+" : "")}({ManagerMaterials.GetMaterialQuantity(material)})";
     }
 
     private static bool NeedsTheBoard(Mission card) => card.GetMissionState() switch
@@ -167,15 +173,18 @@ internal sealed class Regular(Driver game, Diary diary, Random chance)
         var xp = ManagerUserXP.Instance.UserXP;
         game.CollectMission(card);
         diary.Missions++;
-        diary.Say($"{Now} {card.GetCharacterId()} came back with {ManagerUserXP.Instance.UserXP - xp:0} XP, {ManagerUserXP.Instance.UserXP:0} in all");
-        foreach (var opened in locked.Where(character => !ManagerUserXP.Instance.IsCharacterLocked(character)))
+        var total = ManagerUserXP.Instance.UserXP;
+        diary.Say($"{Now} {card.GetCharacterId()} came back with {total - xp:0} XP, {total:0} in all");
+        // The XP counts at once, but the bar fills first. While the hub goes to the garage, its jump buttons are off. A gain
+        // that passes two thresholds opens one garage with a show, and the other quietly.
+        var opened = locked.Where(character => !ManagerUserXP.Instance.IsCharacterLocked(character)).ToList();
+        if (opened.Count > 0)
         {
-            // The XP counts at once, but the bar fills first; while the hub goes to the garage, its jump buttons are off.
             var jump = game.WaitFor<ScrollableScenario>().ToMissionsButton;
-            game.WaitUntil(() => !jump.IsEnabled(), what: $"the garage of {opened} to start opening");
-            game.WaitUntil(jump.IsEnabled, timeout: 30, what: $"the garage of {opened} to open");
+            game.WaitUntil(() => !jump.IsEnabled(), what: $"the garage of {opened[0]} to start opening");
+            game.WaitUntil(jump.IsEnabled, timeout: 30, what: $"the garage of {opened[0]} to open");
             game.Wait(RestAfterUnlock);
-            game.Shoot($"unlocked-{diary.Unlocks.Count:00}-{opened.ToString().ToLowerInvariant()}");
+            game.Shoot($"unlocked-{diary.Unlocks.Count:00}-{opened[0].ToString().ToLowerInvariant()}");
         }
 
         // An opening scrolls the hub to its garage.

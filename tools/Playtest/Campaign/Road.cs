@@ -41,7 +41,8 @@ public static class Road
         return diary;
     }
 
-    public static bool IsThere(Diary diary) => diary.Unlocks.Count == Enum.GetValues<CharacterId>().Length && diary.Won.Count == diary.Unlocks.Count;
+    public static bool IsThere(Diary diary) =>
+        diary.Unlocks.Count == Enum.GetValues<CharacterId>().Length && diary.Won.Count == diary.Unlocks.Count;
 
     /// <summary>A few hours most times, and now and then a night or a weekend.</summary>
     private static TimeSpan TimeAway(Random chance) => chance.Next(10) switch

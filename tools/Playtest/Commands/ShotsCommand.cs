@@ -10,7 +10,11 @@ public static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<string>("dir") { Description = "Where the screenshots go, a folder for each shape and language." };
-        var only = new Option<string[]>("--only") { Description = "Only these stops: first-run, hub, or games by name.", AllowMultipleArgumentsPerToken = true };
+        var only = new Option<string[]>("--only")
+        {
+            Description = "Only these stops: first-run, hub, lost-play, or games by name.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         return Playtests.Define("shots", "Screenshots every scene, popup and game at 4:3, 16:9 and 2.16:1, and the text in every language.",
             (given, runs) => ShootAll(runs, given.GetRequiredValue(folder), given.GetValue(only) ?? []), folder, only);
     }
