@@ -42,7 +42,7 @@ public static class CampaignCommand
 
         if (diaries.Count == 0)
         {
-            return $"none of {runs.Count} got there";
+            return $"none of {runs.Count} got there{(targets ? " on target" : "")}";
         }
 
         var onTarget = diaries.Count(diary => Misses(diary) is []);
