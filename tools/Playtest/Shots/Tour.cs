@@ -40,6 +40,9 @@ public static class Tour
             ChooseLanguage(game, language);
         }
 
+        // The box drops in; the newcomer's own shot of it comes early.
+        game.Wait(Settle);
+        game.Shoot("consent");
         game.Tap("Privacy");
         game.WaitForScene(SceneNames.ParentalControl);
         game.Wait(Settle);
