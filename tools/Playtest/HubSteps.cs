@@ -2,6 +2,7 @@ using Vantaro.Core;
 using Vantaro.Core.Scenes.MissionControl;
 using Vantaro.Core.Scenes.MissionControl.DailyReward;
 using Vantaro.Core.Scenes.MissionControl.Hangars;
+using Vantaro.Core.Services.Rating;
 
 namespace Vantaro.Playtest;
 
@@ -19,6 +20,21 @@ public static class HubSteps
 
         game.WaitForScene(SceneNames.MissionControl);
         return game.WaitForStillScenery();
+    }
+
+    /// <summary>Waits for the hub to come back after a play, and turns down the rate prompt if it has come up there.</summary>
+    public static void ReturnToHub(this Driver game)
+    {
+        game.WaitUntil(
+            () => Stage.IsLoaded(SceneNames.MissionControl) && !Transition.IsBusy && (!InputCapture.IsCaptured || IsRatingAsked),
+            what: "the hub");
+        if (IsRatingAsked)
+        {
+            game.Tap("No thanks");
+            game.WaitUntil(() => !IsRatingAsked, what: "the rate prompt to go");
+        }
+
+        game.WaitForScene(SceneNames.MissionControl);
     }
 
     /// <summary>Claims the day's reward, if the calendar is up.</summary>
@@ -75,6 +91,8 @@ public static class HubSteps
         game.CloseAnyAd();
         game.WaitForScene(scene);
     }
+
+    private static bool IsRatingAsked => Stage.Find<RateUsManager>() is not null;
 
     public static ScrollableScenario WaitForStillScenery(this Driver game)
     {

@@ -164,7 +164,7 @@ public sealed class PlaySession(Driver game, GamePlayer player, Finger finger, P
             game.Tap("Home");
         }
 
-        game.WaitForScene(SceneNames.MissionControl);
+        game.ReturnToHub();
         return _result;
     }
 
@@ -178,7 +178,7 @@ public sealed class PlaySession(Driver game, GamePlayer player, Finger finger, P
         }
 
         game.Tap("Home");
-        game.WaitForScene(SceneNames.MissionControl);
+        game.ReturnToHub();
         return _result;
     }
 }
