@@ -43,6 +43,37 @@ public sealed class ContentTests : IDisposable
     });
 
     [Fact]
+    public void EveryClipMovesItsRig()
+    {
+        Stage.Spawn(new Node("camera"), -10 * Vector3.UnitZ).Add(new Camera { IsMain = true });
+        CheckAll(NamesIn("animations", ".json"), name =>
+        {
+            var file = ClipFile.Load(name);
+            foreach (var (rig, clip) in file.Rigs.SelectMany(rig => file.OwnClips.Select(clip => (rig, clip))))
+            {
+                var figure = Stage.Spawn(new Node(name)).Add(new Skeleton(rig, name) { TimeScale = 0 });
+                figure.Play(clip.Name);
+                HashSet<string> poses = [PoseOf(Runtime.Draw())];
+                for (var time = 0f; time < clip.Length && poses.Count == 1; time += Time.RealDelta)
+                {
+                    figure.Advance(Time.RealDelta);
+                    poses.Add(PoseOf(Runtime.Draw()));
+                }
+
+                figure.Node.Destroy();
+                _game.Step();
+                Expect(poses.Count > 1, $"{name}: \"{clip.Name}\" stands still on {rig}");
+            }
+        });
+
+        // Pictures and their corners to a tenth of an SVG unit, with their tints.
+        static string PoseOf(DrawList frame) => string.Join(';', frame.Items.Select(item => FormattableString.Invariant(
+            $"{item.Picture} {Round(item.Quad.BottomLeft)} {Round(item.Quad.TopRight)} {Round(item.Quad.TopLeft)} {item.Left}")));
+
+        static Vector3 Round(Vector3 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3), 0);
+    }
+
+    [Fact]
     public void EverySoundDecodesAndIsAudible()
     {
         List<AudioClip> clips = [.. NamesIn("audio", ".ogg").Select(AudioClip.Load)];

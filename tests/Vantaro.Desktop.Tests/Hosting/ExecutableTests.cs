@@ -73,6 +73,18 @@ public sealed partial class ExecutableTests : IDisposable
         List<(string, DateTime)> Listing() => [.. new DirectoryInfo(Data).GetFiles().Select(file => (file.Name, file.LastWriteTimeUtc))];
     }
 
+    [Fact]
+    public void ClosingTheWindowIsACleanQuit()
+    {
+        var game = StartGame();
+        Tool.WaitUntil(() => ReadLog().Contains("The first picture is on screen", StringComparison.Ordinal));
+
+        _display.AskToClose(_display.FindWindow());
+
+        Assert.Equal(0, Tool.Finish(game).ExitCode);
+        Assert.DoesNotContain("Error", ReadLog(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(Interrupt)]
     [InlineData(Tool.Terminate)]

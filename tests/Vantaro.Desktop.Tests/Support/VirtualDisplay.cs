@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -41,6 +42,30 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The id of the game's window, or an empty string while there is none.</summary>
     public string FindWindow() => Do($"search --onlyvisible --name ^{GameWindow.Title}$");
 
+    /// <summary>Asks the window to close, as a window manager does when its close button is clicked.</summary>
+    public void AskToClose(string window)
+    {
+        const int ClientMessage = 33, EventBytes = 192, WindowOffset = 32, TypeOffset = 40, FormatOffset = 48, DataOffset = 56;
+        var display = OpenDisplay(Name);
+        Assert.NotEqual(0, display);
+        try
+        {
+            var id = nint.Parse(window, CultureInfo.InvariantCulture);
+            var message = new byte[EventBytes];
+            BinaryPrimitives.WriteInt32LittleEndian(message, ClientMessage);
+            BinaryPrimitives.WriteInt64LittleEndian(message.AsSpan(WindowOffset), id);
+            BinaryPrimitives.WriteInt64LittleEndian(message.AsSpan(TypeOffset), InternAtom(display, "WM_PROTOCOLS", false));
+            BinaryPrimitives.WriteInt32LittleEndian(message.AsSpan(FormatOffset), 32);
+            BinaryPrimitives.WriteInt64LittleEndian(message.AsSpan(DataOffset), InternAtom(display, "WM_DELETE_WINDOW", false));
+            Assert.NotEqual(0, SendEvent(display, id, false, 0, message));
+            Flush(display);
+        }
+        finally
+        {
+            CloseDisplay(display);
+        }
+    }
+
     /// <summary>The server keeps its screen in a file: a header of big-endian words, a palette, and rows of BGRX.</summary>
     public SKColor PixelAt(int x, int y)
     {
@@ -62,6 +87,21 @@ internal sealed class VirtualDisplay : IDisposable
         _server.Dispose();
         _frameBuffer.Dispose();
     }
+
+    [DllImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
+    private static extern nint OpenDisplay(string name);
+
+    [DllImport("libX11.so.6", EntryPoint = "XInternAtom")]
+    private static extern nint InternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6", EntryPoint = "XSendEvent")]
+    private static extern int SendEvent(nint display, nint window, bool propagate, nint mask, byte[] message);
+
+    [DllImport("libX11.so.6", EntryPoint = "XFlush")]
+    private static extern int Flush(nint display);
+
+    [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    private static extern int CloseDisplay(nint display);
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnvironment(string name, string value, int overwrite);

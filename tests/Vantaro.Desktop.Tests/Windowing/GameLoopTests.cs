@@ -45,6 +45,18 @@ public sealed class GameLoopTests : IDisposable
         Expect("H", "i", "7");
     });
 
+    // This server has no window manager to resize the window itself: what is seen is that F11 reaches the window, both
+    // ways, and that the picture is fitted to the size that the window then reports.
+    [Fact]
+    public void F11FillsTheScreenAndGivesTheWindowBack() => Play(() =>
+    {
+        Do($"windowfocus --sync {_window} key F11");
+        Tool.WaitUntil(() => Screen.Size == new Vector2(1600, 1000));
+
+        Do($"windowfocus --sync {_window} key F11");
+        Tool.WaitUntil(() => Screen.Size == new Vector2(1280, 750));
+    });
+
     [Fact]
     public void LosingFocusPausesUntilItReturns() => Play(() =>
     {

@@ -23,6 +23,22 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineRunsAtOnceUpToItsFirstWait()
+    {
+        _owner.StartRoutine(Noting());
+        Assert.Equal(["before0"], _notes);
+        _game.Step();
+        Assert.Equal(["before0", "after1"], _notes);
+
+        IEnumerator<Wait> Noting()
+        {
+            _notes.Add($"before{Time.Frame}");
+            yield return Wait.Frame;
+            _notes.Add($"after{Time.Frame}");
+        }
+    }
+
+    [Fact]
     public void RoutinesResumeInTheOrderInWhichTheyLastYielded()
     {
         _owner.StartRoutine(Each("a", Wait.Frame, Wait.Frame, Wait.Frame));

@@ -72,11 +72,33 @@ public sealed class LifeCycleTests : IDisposable
     {
         var ticks = 0;
         var node = Stage.Spawn(new Node("a"));
-        node.Add(new Probe(_calls) { Ticked = () => throw new InvalidOperationException("boom") });
-        node.Add(new Probe(_calls) { Ticked = () => ticks++ });
+        var rash = node.Add(new Probe(_calls) { Ticked = () => throw new InvalidOperationException("boom") });
+        var calm = node.Add(new Probe(_calls) { Ticked = () => ticks++ });
 
         Assert.Contains("boom", Assert.Throws<InvalidOperationException>(() => _game.Step()).Message, StringComparison.Ordinal);
         Assert.Equal(1, ticks);
+
+        rash.Enabled = false;
+        var (faulty, steady) = (calm.StartRoutine(Failing()), calm.StartRoutine(Counting()));
+        Assert.Contains("bang", Assert.Throws<InvalidOperationException>(() => _game.Step()).Message, StringComparison.Ordinal);
+        _game.Step(2);
+        Assert.Equal((false, true, 4), (faulty.IsRunning, steady.IsRunning, ticks));
+        Assert.Equal(["counted", "counted", "counted"], _calls.Where(call => call == "counted"));
+
+        static IEnumerator<Wait> Failing()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException("bang");
+        }
+
+        IEnumerator<Wait> Counting()
+        {
+            while (true)
+            {
+                yield return Wait.Frame;
+                _calls.Add("counted");
+            }
+        }
     }
 
     [Theory]
