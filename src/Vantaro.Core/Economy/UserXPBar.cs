@@ -12,6 +12,9 @@ public sealed class UserXPBar : Component
     /// <summary>The stretch of the fill that lies under the star.</summary>
     private const float HiddenLength = 0.3f;
 
+    /// <summary>Where the star sits, at the bar's left end.</summary>
+    private const float TrackStart = -Length / 2 - 0.15f;
+
     private const float PulseScale = 1.5f;
 
     private readonly SpriteRenderer _fill;
@@ -21,7 +24,7 @@ public sealed class UserXPBar : Component
 
     private UserXPBar(Node root, CastMember character, int level)
     {
-        var node = root.AddChild("Track", x: -Length / 2 - 0.15f);
+        var node = root.AddChild("Track", x: TrackStart);
         node.AddSprite("ui/pill", x: Length / 2, size: new Vector2(Length + 0.3f, 0.56f));
         _fill = node.AddSprite("ui/bar-fill", scale: FillScale, color: character.Color);
         node.AddSprite("icons/xp-star", scale: 0.85f);
@@ -48,8 +51,12 @@ public sealed class UserXPBar : Component
         value = Maths.Clamp01(value);
         _filling = (animate ? Value : value, value, Time.Now);
         CodeAnimation.Stop(_pulse);
-        Node.Scale = 1;
-        _pulse = animate ? CodeAnimation.Animate(Node, FillTime / 2, CurveType.SOFT_LOOP, scale: PulseScale, iterations: 2) : null;
+        (Node.Scale, Node.LocalX) = (1, 0);
+
+        // The pulse grows out from the star, which stays put, so that the bar swells away from the logo beside it.
+        _pulse = animate
+            ? CodeAnimation.Animate(Node, FillTime / 2, CurveType.SOFT_LOOP, x: -TrackStart * (PulseScale - 1), scale: PulseScale, iterations: 2)
+            : null;
         Tick();
     }
 

@@ -81,6 +81,9 @@ public abstract partial class Minigame<T>
             CurrentLives++;
             Hud.SetLives(CurrentLives, fromCard: true);
         }
+
+        // Whatever comes next, play or the game-over banner, comes once the offer has shrunk away, never under it.
+        yield return Wait.Until(() => popup.IsDestroyed || !popup.Node.Active || !popup.IsClosing);
     }
 
     /// <summary>Ends the play: the banner, the game's own end animation, and then the finish screen.</summary>

@@ -12,7 +12,8 @@ public static class TutorialTemplates
     private static readonly Vector2 AroundLock = new(1.45f, 1.45f);
     private static readonly Vector2 AroundMission = new(3.8f, 5.5f);
     private static readonly Vector2 AroundGarage = new(6.3f, 6.7f);
-    private static readonly Vector2 AroundXPBar = new(4.7f, 1.3f);
+    // From the star to the present, and no further: the logo and the energy stand close on either side.
+    private static readonly Vector2 AroundXPBar = new(3.8f, 1.2f);
     private static readonly Vector2 AroundButton = new(4.9f, 1.6f);
     private static readonly Vector2 AroundStartButton = new(2.6f, 2.6f);
     private static readonly Vector2 AroundCard = new(1.7f, 2.2f);

@@ -42,6 +42,9 @@ public sealed class WendroController(Skeleton wendro, PositionRelativeToDeviceBo
 
     public void Hide(float time) => Slide(HiddenY, time);
 
+    /// <summary>Hovers <paramref name="height"/> above where <see cref="Show"/> puts him, over whatever lies along the bottom.</summary>
+    public void ShowAbove(float height, float time) => Slide(ShownY + height, time);
+
     protected override void OnDeactivated() => _routine?.Stop();
 
     private void Slide(float y, float time)

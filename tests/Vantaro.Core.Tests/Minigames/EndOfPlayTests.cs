@@ -90,6 +90,28 @@ public class EndOfPlayTests : TinyGameTest
         Assert.Contains("game_completed game_id=ROVO level=1", Game.AppAnalytics.Events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatFollowsTheReviveOfferWaitsUntilItHasGone(bool revive)
+    {
+        StartPlay();
+        ScoreUpTo(120);
+        Game.Tap("Ouch");
+        var offer = Game.WaitFor<RevivePopupController>();
+        Game.Wait(1);
+        Game.Tap(revive ? "See ad" : "No thanks");
+        if (revive)
+        {
+            Game.WatchAd();
+        }
+
+        Game.WaitUntil(() => offer.PlayerMadeChoice);
+        Game.WaitUntil(() => Tiny.IsEnding || Tiny.IsPlaying);
+        Assert.False(offer.Node.IsLive);
+        Assert.Equal(revive, Tiny.IsPlaying);
+    }
+
     [Fact]
     public void AWinThatOnlyEqualsTheRecordShowsThePlainScore()
     {

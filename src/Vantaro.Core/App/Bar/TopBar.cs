@@ -22,7 +22,9 @@ public static class TopBar
         var logo = bar.AddAnchor("Logo", AnchorX.Left, AnchorY.Top, 1.05f, Drop);
         logo.AddSprite("brand/logo-small", scale: 0.6f);
 
-        var userXPBar = bar.AddAnchor("User XP", AnchorX.Left, AnchorY.Top, 3.7f, Drop);
+        // In front of the rest of the bar, which its pulse swells over for a moment.
+        var userXPBar = bar.AddAnchor("User XP", AnchorX.Left, AnchorY.Top, 3.85f, Drop);
+        userXPBar.Add(new SortingGroup { SortingLayer = SortingLayers.TopBar, Order = 1 });
         var energy = bar.AddAnchor("Starship energy", AnchorX.Center, AnchorY.Top, 0.7f, Drop);
         var wallet = bar.AddAnchor("Wallet corner", AnchorX.Right, AnchorY.Top, -2.55f, Drop);
         userXPBar.AddChild(xpBars);

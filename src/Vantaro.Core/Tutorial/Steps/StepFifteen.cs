@@ -1,3 +1,4 @@
+using Vantaro.Core.Scenes.CardRewardOverlay;
 using Vantaro.Core.Scenes.MissionControl.Hangars;
 
 namespace Vantaro.Core.Tutorial.Steps;
@@ -9,6 +10,7 @@ public sealed class StepFifteen(StepProps props, Node garageMelka) : TutorialSte
 
     protected override IEnumerator<Wait> StartStepAnimation()
     {
+        StartRoutine(HoverOverTheCardTray());
         yield return Wait.Seconds(1);
         Overlay.Active = true;
         Mask.ShowOn(Main.Instance.UIController.UserXPBar.Children[0]);
@@ -31,5 +33,18 @@ public sealed class StepFifteen(StepProps props, Node garageMelka) : TutorialSte
         yield return Wait.Seconds(0.1f);
         HideHand();
         OnFinishStep?.Invoke();
+    }
+
+    /// <summary>The step begins as the reward's card lands, so the chief rises over the inventory tray until it has gone.</summary>
+    private IEnumerator<Wait> HoverOverTheCardTray()
+    {
+        if (!Stage.IsLoaded(SceneNames.CardRewardOverlay))
+        {
+            yield break;
+        }
+
+        Wendro.ShowAbove(CardRewardScene.TrayTop, SlideTime);
+        yield return Wait.Until(static () => !Stage.IsLoaded(SceneNames.CardRewardOverlay));
+        Wendro.Show(SlideTime);
     }
 }
