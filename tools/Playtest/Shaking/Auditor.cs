@@ -1,5 +1,6 @@
 using Vantaro.Core;
 using Vantaro.Core.Economy;
+using Vantaro.Core.Scenes.MissionControl.DailyReward;
 using Vantaro.Core.Scenes.MissionControl.Missions;
 
 namespace Vantaro.Playtest.Shaking;
@@ -7,8 +8,14 @@ namespace Vantaro.Playtest.Shaking;
 /// <summary>Watches the stocks and the rewards across a run's boots, and throws when they stop adding up.</summary>
 internal sealed class Auditor
 {
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
+
     private readonly List<string> _finishedMissions = [];
+    private DailyRewardManager? _calendar;
+    private bool _calendarWasOpen;
+    private bool _isDayOffered;
     private int _claimDay;
+    private DateTime _frameStart;
     private bool _adSinceShopPaid;
     private int _eventsRead;
 
@@ -22,7 +29,7 @@ internal sealed class Auditor
 
     public void Watch(Driver game)
     {
-        _eventsRead = 0;
+        (_eventsRead, _calendar, _calendarWasOpen, _frameStart) = (0, null, false, game.Clock.Now);
         game.Stepping += () => Follow(game);
     }
 
@@ -46,17 +53,16 @@ internal sealed class Auditor
 
     private void Follow(Driver game)
     {
+        // What the game read from the clock in the frame that has just run; a jump since then is the next frame's.
+        var frameClock = _frameStart + FrameTime;
+        _frameStart = game.Clock.Now;
         _adSinceShopPaid |= game.IsAdShowing();
         for (; _eventsRead < game.GameAnalytics.Events.Count; _eventsRead++)
         {
             Account(game.GameAnalytics.Events[_eventsRead]);
         }
 
-        if (game.AppAnalytics.Events.RemoveAll(line => line.StartsWith("daily_day_claimed", StringComparison.Ordinal)) is > 0 and var claims)
-        {
-            Require.That(claims == 1 && _claimDay != game.Clock.Now.DayOfYear, "The daily reward was paid twice in one day.");
-            (_claimDay, DaysClaimed) = (game.Clock.Now.DayOfYear, DaysClaimed + 1);
-        }
+        FollowCalendar(game, frameClock);
 
         foreach (var card in MissionsController.Instance?.Cards ?? [])
         {
@@ -66,6 +72,32 @@ internal sealed class Auditor
             {
                 _finishedMissions.Add(run);
             }
+        }
+    }
+
+    /// <summary>
+    /// The calendar is offered when the hub opens on a day of the year other than that of the last claim, and each
+    /// offer pays once. The clock may be set back while it is open, so the day of a claim proves nothing by itself.
+    /// </summary>
+    private void FollowCalendar(Driver game, DateTime frameClock)
+    {
+        if (_calendar?.Node.IsLive != true)
+        {
+            _calendar = Stage.Scenes.Any(scene => scene.Name == SceneNames.MissionControl) ? Stage.Find<DailyRewardManager>() : null;
+        }
+
+        var isOpen = _calendar?.Panel.IsLive == true;
+        if (isOpen && !_calendarWasOpen)
+        {
+            Require.That(frameClock.DayOfYear != _claimDay, "The daily calendar was offered again on the day it was claimed.");
+            _isDayOffered = true;
+        }
+
+        _calendarWasOpen = isOpen;
+        if (game.AppAnalytics.Events.RemoveAll(line => line.StartsWith("daily_day_claimed", StringComparison.Ordinal)) is > 0 and var claims)
+        {
+            Require.That(claims == 1 && _isDayOffered, "The daily reward was paid twice for one offer.");
+            (_isDayOffered, _claimDay, DaysClaimed) = (false, frameClock.DayOfYear, DaysClaimed + 1);
         }
     }
 
