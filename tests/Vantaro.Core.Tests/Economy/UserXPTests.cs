@@ -8,9 +8,9 @@ public sealed class UserXPTests : IDisposable
 
     [Theory]
     [InlineData(0, 1, "MELKA", 10)]
-    [InlineData(10, 2, "PIRRO", 390)]
-    [InlineData(32000, 9, "GLOMM", 12000)]
-    [InlineData(32001, 9, "", 10_000_000)]
+    [InlineData(10, 2, "PIRRO", 215)]
+    [InlineData(36000, 9, "GLOMM", 14000)]
+    [InlineData(36001, 9, "", 10_000_000)]
     public void XPUnlocksTheCastInOrder(float xp, int unlocked, string inProgress, float distance)
     {
         using var game = Boot.AsRegular(_folder.Path);
@@ -32,7 +32,7 @@ public sealed class UserXPTests : IDisposable
         Transition.Load(SceneNames.MissionControl);
         game.WaitForScene(SceneNames.MissionControl);
 
-        var gain = ManagerUserXP.Instance.StartRoutine(ManagerUserXP.Instance.AddXP(205));
+        var gain = ManagerUserXP.Instance.StartRoutine(ManagerUserXP.Instance.AddXP(117.5f));
         Transition.Load(SceneNames.Lobby);
         game.WaitUntil(() => !gain.IsRunning);
         game.Wait(UserXPBar.FillTime);

@@ -14,7 +14,7 @@ public sealed class MissionTemplateTests : IDisposable
     [Theory]
     [InlineData(0, 1)]
     [InlineData(10, 2)]
-    [InlineData(32000, 3)]
+    [InlineData(36000, 3)]
     public void AnEmptyBoardFillsWithAsManyCharactersAsItCanAndIsSaved(float xp, int characters)
     {
         using var game = WithCards(_folder.Path, [], xp: xp);
@@ -41,6 +41,28 @@ public sealed class MissionTemplateTests : IDisposable
 
         Assert.Same(data.PossibleMissions[0], data.GetAvailableMission());
         Assert.Equal(seconds, data.PossibleMissions[0].TimeToComplete, tolerance: 0.01);
+    }
+
+    // Only the tutorial's board, while the second garage is 10 XP away, may cut a template short; from then on each one that
+    // the open garages' drops can pay for is worth no more than the way to the next garage, so none shrinks to a few seconds.
+    [Fact]
+    public void EveryTemplateThatCanBeDrawnFitsTheWayToTheNextGarage()
+    {
+        using var game = Boot.AsRegular(_folder.Path);
+        var economy = GameEconomyManager.Instance;
+        var cast = economy.GetCharacterInfos();
+        for (var next = 2; next < cast.Count; next++)
+        {
+            var open = cast.Take(next).Select(info => info.CharacterId).ToList();
+            var pool = open.SelectMany(ManagerCharacters.Instance.GetDroppedMaterials).ToHashSet();
+            var way = cast[next].AccumulatedXPToUnlock - cast[next - 1].AccumulatedXPToUnlock;
+            var drawable = PossibleMissionsData.Instance.PossibleMissions.Where(
+                template => open.Contains(template.AssociatedCharacter) && pool.IsSupersetOf(template.MaterialsNeeded));
+
+            Assert.All(drawable, template => Assert.True(
+                economy.GetMissionUserXPReward(template.TimeToComplete) <= way,
+                $"mission {template.Id} of {template.TimeToComplete} s is worth more than the {way} XP to {cast[next].CharacterId}"));
+        }
     }
 
     [Fact]
