@@ -33,6 +33,9 @@ internal sealed class Auditor
         game.Stepping += () => Follow(game);
     }
 
+    /// <summary>Lets go of the sitting's game, which must not travel with the auditor into the next boot.</summary>
+    public void Leave() => _calendar = null;
+
     public static void CheckStocks()
     {
         Check("coins", ManagerUser.UserInfo.Coins);

@@ -43,6 +43,7 @@ internal static class Monkey
             game.Quit();
         }
 
+        tally.Auditor.Leave();
         return tally with { Now = game.Clock.Now, Seconds = tally.Seconds + Time.RealNow, Boots = tally.Boots + 1 };
     }
 
