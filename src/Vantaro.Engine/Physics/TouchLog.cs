@@ -3,7 +3,6 @@ namespace Vantaro.Engine.Physics;
 /// <summary>Gathers a step's touches, and afterwards tells the listeners how they differ from the last step's.</summary>
 internal sealed class TouchLog
 {
-    // An explicit comparer: the default one for a struct key boxes every lookup in some load contexts.
     // Plain dictionaries: the ordered one boxes a struct key on every lookup. Neither ever has an entry removed, so both
     // enumerate in insertion order; _order also takes touches that a handler adds while they are being told.
     private readonly Dictionary<Pair, Touch> _found = [];
