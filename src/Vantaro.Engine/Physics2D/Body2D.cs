@@ -99,6 +99,7 @@ public sealed class Body2D : Body
             return;
         }
 
+        using var counted = SolverAllocations.Count();
         if (Native is null)
         {
             Native = World2D.Solver.World.CreateBody(Place.XY.ToAether(), _angle);
@@ -199,6 +200,7 @@ public sealed class Body2D : Body
 
     private void LeaveSolver()
     {
+        using var counted = SolverAllocations.Count();
         Native?.World.Remove(Native);
         Native = null;
     }

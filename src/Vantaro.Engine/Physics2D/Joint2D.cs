@@ -35,6 +35,7 @@ public abstract class Joint2D : Component
 
         if (Native is null)
         {
+            using var counted = SolverAllocations.Count();
             Native = Tie(own, other);
             World2D.Solver.World.Add(Native);
         }
@@ -66,6 +67,7 @@ public abstract class Joint2D : Component
         // A body that has left the solver took its joints with it.
         if (Native is { BodyA.World: { } world, BodyB.World: not null })
         {
+            using var counted = SolverAllocations.Count();
             world.Remove(Native);
         }
 

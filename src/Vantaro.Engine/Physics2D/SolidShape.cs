@@ -49,7 +49,7 @@ internal sealed class SolidShape(Collider2D collider)
         }
 
         (_body, _standingAt) = (body, toWorld);
-        var host = _host ??= body?.Native ?? World2D.Solver.World.CreateBody();
+        var host = _host ??= body?.Native ?? NewStaticBody();
         var toHost = toWorld * (body?.FromWorld ?? StandAt(host, toWorld));
         if (!isCurrent || Differ(toHost, _builtAt))
         {
@@ -66,6 +66,7 @@ internal sealed class SolidShape(Collider2D collider)
 
         if (_body is null)
         {
+            using var counted = SolverAllocations.Count();
             _host.World.Remove(_host);
         }
 
@@ -78,15 +79,32 @@ internal sealed class SolidShape(Collider2D collider)
     private static Matrix3x2 StandAt(Aether.Body host, in Matrix3x2 toWorld)
     {
         var angle = MathF.Atan2(toWorld.M12, toWorld.M11);
-        host.SetTransform(toWorld.Translation.ToAether(), angle);
+        using (SolverAllocations.Count())
+        {
+            host.SetTransform(toWorld.Translation.ToAether(), angle);
+        }
+
         return Matrix3x2.CreateTranslation(-toWorld.Translation) * Matrix3x2.CreateRotation(-angle);
     }
 
     private static bool Differ(in Matrix3x2 a, in Matrix3x2 b) =>
         Vector2.Distance(a.X, b.X) + Vector2.Distance(a.Y, b.Y) + Vector2.Distance(a.Translation, b.Translation) > Noise;
 
+    private static Aether.Body NewStaticBody()
+    {
+        using var counted = SolverAllocations.Count();
+        return World2D.Solver.World.CreateBody();
+    }
+
+    private static CircleShape Circle(float radius, Vector2 position)
+    {
+        using var counted = SolverAllocations.Count();
+        return new CircleShape(radius, Density) { Position = position.ToAether() };
+    }
+
     private static PolygonShape? Polygon(ReadOnlySpan<Vector2> corners)
     {
+        using var counted = SolverAllocations.Count();
         var area = Convex.SignedArea(corners);
         var vertices = new Vertices(corners.Length);
         foreach (var corner in corners)
@@ -110,6 +128,7 @@ internal sealed class SolidShape(Collider2D collider)
             // A body that has left the solver took its fixtures with it.
             if (_host?.World is not null)
             {
+                using var counted = SolverAllocations.Count();
                 _host.Remove(_fixtures[^1].Fixture);
             }
         }
@@ -149,7 +168,7 @@ internal sealed class SolidShape(Collider2D collider)
         var piece = _built[index];
         var (start, end, along) = (piece.Corners[0], piece.Corners[^1], piece.Way.Normalized);
         var onward = index + 1 < _built.Count ? _built[index + 1].Way.Normalized : Vector2.Zero;
-        Add(host, index, new CircleShape(piece.Radius, Density) { Position = end.ToAether() }, -along, onward);
+        Add(host, index, Circle(piece.Radius, end), -along, onward);
         if (along == Vector2.Zero)
         {
             return;
@@ -159,13 +178,14 @@ internal sealed class SolidShape(Collider2D collider)
         Add(host, index, Polygon([start - side, end - side, end + side, start + side]), -along, along);
         if (index == 0)
         {
-            Add(host, index, new CircleShape(piece.Radius, Density) { Position = start.ToAether() }, onward: along);
+            Add(host, index, Circle(piece.Radius, start), onward: along);
         }
     }
 
     // An edge that knows its neighbours does not trip up what slides across the joins.
     private EdgeShape Edge(int index)
     {
+        using var counted = SolverAllocations.Count();
         var edge = new EdgeShape(_built[index].Corners[0].ToAether(), _built[index].Corners[1].ToAether());
         if (index > 0)
         {
@@ -184,7 +204,12 @@ internal sealed class SolidShape(Collider2D collider)
     {
         if (shape is not null)
         {
-            var fixture = host.CreateFixture(shape);
+            Aether.Fixture fixture;
+            using (SolverAllocations.Count())
+            {
+                fixture = host.CreateFixture(shape);
+            }
+
             fixture.Tag = new FixtureTag(collider, back, onward);
             _fixtures.Add((piece, fixture));
         }

@@ -38,7 +38,10 @@ internal sealed class Solver
     {
         (_passing, _wasPassing) = (_wasPassing, _passing);
         _passing.Clear();
-        World.Step(seconds);
+        using (SolverAllocations.Count())
+        {
+            World.Step(seconds);
+        }
     }
 
     private static FixtureTag TagOf(Aether.Fixture fixture) => (FixtureTag)fixture.Tag;
@@ -49,6 +52,7 @@ internal sealed class Solver
     // Layers are judged here and not by Aether's filter, which is asked only once for a pair that stays close.
     private void Judge(Contact contact, ref Manifold previous)
     {
+        using var ours = SolverAllocations.Exclude();
         var (a, b) = (TagOf(contact.FixtureA).Collider, TagOf(contact.FixtureB).Collider);
         if (contact.Manifold.PointCount == 0 || !a.Meets(b))
         {

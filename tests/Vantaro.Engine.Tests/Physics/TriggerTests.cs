@@ -92,6 +92,24 @@ public sealed class TriggerTests : PhysicsTest
     }
 
     [Fact]
+    public void WhatTheSolverAllocatesForItselfIsCountedApart()
+    {
+        Floor();
+        for (var i = 0; i < 20; i++)
+        {
+            Ball(i * 2, 0.5f).Node.Add(new Witness());
+        }
+
+        Game.Wait(2);
+        var (before, solverBefore) = (GC.GetAllocatedBytesForCurrentThread(), SolverAllocations.Bytes);
+        Game.Wait(1);
+        var solver = SolverAllocations.Bytes - solverBefore;
+
+        Assert.True(solver > 0, "resting bodies make the solver allocate");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before - solver);
+    }
+
+    [Fact]
     public void ASteadyFrameOfMovingCollidersAllocatesNothing()
     {
         Put("hero", new CapsuleCollider2D(1, 2)).Node.Add(new Witness());

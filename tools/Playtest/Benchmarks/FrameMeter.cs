@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vantaro.Desktop;
+using Vantaro.Engine.Physics2D;
 
 namespace Vantaro.Playtest.Benchmarks;
 
@@ -12,18 +13,23 @@ internal sealed class FrameMeter(string scene) : IViewer
     private const int FramesBetweenBareDraws = 10;
 
     private readonly GameWindow _window = GameWindow.Open(Screen.Width, Screen.Height);
-    private readonly Samples _frame = new(), _step = new(), _bare = new(), _drawCalls = new(), _overdraw = new(), _allocated = new();
+    private readonly Samples _frame = new(), _step = new(), _bare = new(), _drawCalls = new(), _overdraw = new(), _allocated = new(), _solverAllocated = new();
     private long _started;
     private long _allocatedBefore;
+    private long _solverAllocatedBefore;
     private int _fullCollectionsBefore;
     private int _fullCollections;
     private int _framesInPlay;
     private double? _load;
 
-    public static string Heading => Row("", "frame", "p99", "bare", "step", "p99", "calls", "overdraw", "B/frame", "full GCs", "load");
+    /// <summary>"B/frame" leaves out what the physics library allocates for itself, which "solver B" shows.</summary>
+    public static string Heading => Row("", "frame", "p99", "bare", "step", "p99", "calls", "overdraw", "B/frame", "solver B", "full GCs", "load");
 
-    public void FrameStarts() =>
-        (_allocatedBefore, _fullCollectionsBefore, _started) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.GetTimestamp());
+    public void FrameStarts()
+    {
+        (_allocatedBefore, _solverAllocatedBefore) = (GC.GetAllocatedBytesForCurrentThread(), SolverAllocations.Bytes);
+        (_fullCollectionsBefore, _started) = (GC.CollectionCount(2), Stopwatch.GetTimestamp());
+    }
 
     public void FrameDone()
     {
@@ -38,12 +44,13 @@ internal sealed class FrameMeter(string scene) : IViewer
         _window.Draw(list);
         var frame = MillisecondsSince(_started);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
+        var solverAllocated = SolverAllocations.Bytes - _solverAllocatedBefore;
         if (Stage.ActiveScene?.Name == scene)
         {
             _load ??= frame;
             if (IsSteady())
             {
-                Record(list, frame, step, allocated);
+                Record(list, frame, step, allocated - solverAllocated, solverAllocated);
             }
         }
 
@@ -57,7 +64,7 @@ internal sealed class FrameMeter(string scene) : IViewer
     /// <summary>A row for <see cref="Heading"/>. Times are in milliseconds.</summary>
     public string Report(string name) => Row(
         name, $"{_frame.Median:0.0}", $"{_frame.Percentile(0.99):0.0}", $"{_bare.Median:0.0}", $"{_step.Median:0.00}",
-        $"{_step.Percentile(0.99):0.00}", $"{_drawCalls.Median}", $"{_overdraw.Median:0.0}", $"{_allocated.Mean:0}", $"{_fullCollections}", $"{_load:0}");
+        $"{_step.Percentile(0.99):0.00}", $"{_drawCalls.Median}", $"{_overdraw.Median:0.0}", $"{_allocated.Mean:0}", $"{_solverAllocated.Mean:0}", $"{_fullCollections}", $"{_load:0}");
 
     public void Dispose() => _window.Dispose();
 
@@ -68,11 +75,12 @@ internal sealed class FrameMeter(string scene) : IViewer
     private bool IsSteady() =>
         !InputCapture.IsCaptured && Stage.Scenes.Count == 1 && Main.Instance.PopupManager.Showing.Count == 0 && ++_framesInPlay > SettlingFrames;
 
-    private void Record(DrawList list, double frame, double step, long allocated)
+    private void Record(DrawList list, double frame, double step, long allocated, long solverAllocated)
     {
         _frame.Add(frame);
         _step.Add(step);
         _allocated.Add(allocated);
+        _solverAllocated.Add(solverAllocated);
         _drawCalls.Add(_window.Statistics.DrawCalls);
         _overdraw.Add(_window.Statistics.Overdraw);
         _fullCollections += GC.CollectionCount(2) - _fullCollectionsBefore;
