@@ -90,8 +90,20 @@ public static class MissionSteps
     /// <summary>Opens the envelope and waits for the reward to pass. A garage may still be opening afterwards.</summary>
     public static void CollectMission(this Driver game, Mission card)
     {
+        const int Tries = 3;
         WaitForState(game, card, State.READY_TO_COLLECT);
-        TapWhenEnabled(game, card.CompletedMissionTutorial.EnvelopeButton);
+        var envelope = card.CompletedMissionTutorial.EnvelopeButton;
+
+        // The board ignores a tap while it is still gliding to rest, however little it moves; a child taps again.
+        for (var tries = 1; ; tries++)
+        {
+            TapWhenEnabled(game, envelope);
+            if (game.TryWaitUntil(() => !envelope.IsEnabled(), timeout: 1) || tries == Tries)
+            {
+                break;
+            }
+        }
+
         game.WaitUntil(() => card.IsDestroyed && !Stage.IsLoaded(SceneNames.CardRewardOverlay), what: "the card to be replaced");
     }
 
