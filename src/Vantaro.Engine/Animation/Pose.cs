@@ -45,6 +45,7 @@ internal sealed class Pose
         }
 
         Bounds = default;
+        var drawing = Rig.Drawing.Bounds;
         for (var i = 0; i < _current.Length; i++)
         {
             var (_, parent, pivot) = Rig.Bones[i];
@@ -56,9 +57,18 @@ internal sealed class Pose
             _colors[i] = bone.Color * _tints[i] * (parent == Rig.NoBone ? Color.White : _colors[parent]);
             if (bone.Piece != Rig.NoPiece)
             {
-                Bounds = Bounds.Union(Quad.Of(Rig.Drawing.Bounds, new Matrix4x4(_moves[i])).Extent);
+                Bounds = Bounds.Union(Moved(drawing, _moves[i]));
             }
         }
+    }
+
+    /// <summary>The upright rectangle around a moved one: its moved centre, and its half size through the move's lengths.</summary>
+    private static Rect Moved(Rect area, in Matrix3x2 move)
+    {
+        var half = area.Size / 2;
+        var reach = new Vector2(
+            MathF.Abs(move.M11 * half.X) + MathF.Abs(move.M21 * half.Y), MathF.Abs(move.M12 * half.X) + MathF.Abs(move.M22 * half.Y));
+        return Rect.Around(Vector2.Transform(area.Center, move), 2 * reach);
     }
 
     public void Draw(Painter painter, in Matrix4x4 toWorld)

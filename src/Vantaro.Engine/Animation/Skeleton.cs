@@ -8,8 +8,13 @@ public sealed partial class Skeleton : Renderer
 {
     private readonly Dictionary<string, FittedClip> _clips = [];
     private readonly List<(string Bone, Node Node)> _followers = [];
+    /// <summary>How often a figure out of sight is posed all the same, in case its clips have carried it into view.</summary>
+    private const int UnseenPoseFrames = 8;
+
     private Pose _pose;
     private bool _isPosed;
+    private Rect? _lastBounds;
+    private long _lastPosedFrame;
 
     /// <param name="rig">A drawing in content/art.</param>
     /// <param name="clipFiles">Files in content/animations, the later overriding the earlier; if none, the one named like the rig.</param>
@@ -17,12 +22,21 @@ public sealed partial class Skeleton : Renderer
 
     public Rig Rig => _pose.Rig;
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set => (field, _lastBounds) = (value, null);
+    }
 
     /// <summary>The drawing's own extent, whatever the pose: the size for a touch box.</summary>
     public Rect RestBounds => Rig.Drawing.Bounds;
 
     public override Rect? LocalBounds => FlipX ? Quad.Of(Posed.Bounds, Flip).Extent : Posed.Bounds;
+
+    // Posing every figure each frame only to learn that most are out of sight would cost more than drawing those in
+    // sight, so an unposed figure is culled by the bounds of its last pose. Moving its node is seen at once.
+    internal override Rect? CullBounds =>
+        !_isPosed && _lastBounds is { } last && Time.Frame - _lastPosedFrame < UnseenPoseFrames ? last : _lastBounds = LocalBounds;
 
     private Matrix4x4 Flip => Matrix4x4.CreateScale(FlipX ? -1 : 1, 1, 1);
 
@@ -33,7 +47,7 @@ public sealed partial class Skeleton : Renderer
             if (!_isPosed)
             {
                 _pose.Update(_tracks);
-                _isPosed = true;
+                (_isPosed, _lastPosedFrame, _lastBounds) = (true, Time.Frame, null);
             }
 
             return _pose;
@@ -43,7 +57,7 @@ public sealed partial class Skeleton : Renderer
     /// <summary>Becomes another figure, with nothing playing.</summary>
     public void Rebuild(string rig, params ReadOnlySpan<string> clipFiles)
     {
-        _pose = Load(rig, clipFiles);
+        (_pose, _lastBounds) = (Load(rig, clipFiles), null);
         ClearTracks();
     }
 
@@ -56,7 +70,7 @@ public sealed partial class Skeleton : Renderer
     {
         var index = BoneIndex(bone);
         _pose.SetRestPiece(index, Rig.FindPiece(index, picture) ?? throw new ArgumentException($"{Rig} has no {bone} \"{picture}\"."));
-        _isPosed = false;
+        (_isPosed, _lastBounds) = (false, null);
     }
 
     /// <summary>Tints a bone and those below it, on top of what the clips do.</summary>

@@ -98,7 +98,7 @@ public sealed class Camera : Component
             return false;
         }
 
-        if (renderer.LocalBounds is not { } area)
+        if (renderer.CullBounds is not { } area)
         {
             return true;
         }

@@ -21,6 +21,9 @@ public abstract class Renderer : Sortable
     /// <summary>What it may cover, in its node's coordinates; none when it cannot tell, and then it is never culled.</summary>
     public abstract Rect? LocalBounds { get; }
 
+    /// <summary>What the cameras cull by: <see cref="LocalBounds"/>, unless that costs more work than drawing.</summary>
+    internal virtual Rect? CullBounds => LocalBounds;
+
     /// <summary>The upright rectangle around <see cref="LocalBounds"/> in the world.</summary>
     public Rect Bounds => Quad.Of(LocalBounds ?? default, Node.World).Extent;
 

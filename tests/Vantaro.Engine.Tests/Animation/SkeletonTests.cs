@@ -38,6 +38,31 @@ public class SkeletonTests
     }
 
     [Fact]
+    public void AFigureOutOfSightShowsAsSoonAsItsNodeAndSoonAfterItsClipsBringItIntoView()
+    {
+        const int MostFramesLate = 8;
+        using var puppet = new Puppet();
+        var outOfSight = -5 * Screen.Aspect - 3;
+        puppet.Skeleton.Node.X = outOfSight;
+        puppet.Game.Wait(0.5f);
+        Assert.Empty(Runtime.Draw().Items);
+
+        puppet.Skeleton.Node.X = 0;
+        Assert.NotEmpty(Runtime.Draw().Items);
+
+        puppet.Skeleton.Node.X = outOfSight;
+        puppet.Game.Wait(0.5f);
+        puppet.Skeleton.Play("far");
+        var late = 0;
+        for (; Runtime.Draw().Items.Count == 0 && late <= MostFramesLate; late++)
+        {
+            puppet.Game.Step();
+        }
+
+        Assert.InRange(late, 0, MostFramesLate);
+    }
+
+    [Fact]
     public void AQueuedClipWaitsForTheLapAndEveryEventComesOnceHoweverLongTheStep()
     {
         using var puppet = new Puppet();
