@@ -1,5 +1,4 @@
 using Vantaro.Core;
-using Vantaro.Playtest;
 using Vantaro.Playtest.Players;
 using Vantaro.Playtest.Playing;
 
@@ -36,11 +35,5 @@ public sealed class FruitSlicerPlayTests
         Assert.True(result.NodeCounts.Max() < 1.5f * result.NodeCounts[0], result.ToString());
     }
 
-    private static PlayResult Play(PlayPlan plan)
-    {
-        using var folder = new TempFolder();
-        PreparedSave.Write(folder.Path);
-        using var game = App.Start(new BootOptions { DataFolder = folder.Path });
-        return game.PlayThrough(GameList.Named("FruitSlicer"), plan, seed: 1);
-    }
+    private static PlayResult Play(PlayPlan plan) => Plays.Of("FruitSlicer", plan);
 }

@@ -23,11 +23,5 @@ public sealed class LaneCrossingPlayTests
     [Fact]
     public void AChildWinsWithinFortySeconds() => Assert.InRange(Play(new PlayPlan { Skill = Skill.Child }).WonAfter ?? 0, 20, 40);
 
-    private static PlayResult Play(PlayPlan plan)
-    {
-        using var folder = new TempFolder();
-        PreparedSave.Write(folder.Path);
-        using var game = App.Start(new BootOptions { DataFolder = folder.Path });
-        return game.PlayThrough(GameList.Named("LaneCrossing"), plan, seed: 1);
-    }
+    private static PlayResult Play(PlayPlan plan) => Plays.Of("LaneCrossing", plan);
 }

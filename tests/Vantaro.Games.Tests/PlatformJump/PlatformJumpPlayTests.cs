@@ -32,11 +32,5 @@ public sealed class PlatformJumpPlayTests
         Assert.True(result.NodeCounts.Max() < 1.6f * result.NodeCounts[0], result.ToString());
     }
 
-    private static PlayResult Play(PlayPlan plan)
-    {
-        using var folder = new TempFolder();
-        PreparedSave.Write(folder.Path);
-        using var game = App.Start(new BootOptions { DataFolder = folder.Path });
-        return game.PlayThrough(GameList.Named("PlatformJump"), plan, seed: 1);
-    }
+    private static PlayResult Play(PlayPlan plan) => Plays.Of("PlatformJump", plan);
 }

@@ -1,5 +1,4 @@
 using Vantaro.Core;
-using Vantaro.Playtest;
 using Vantaro.Playtest.Players;
 using Vantaro.Playtest.Playing;
 
@@ -36,11 +35,5 @@ public sealed class SuperDancerPlayTests
         Assert.Equal("Level 8", result.Level);
     }
 
-    private static PlayResult Play(PlayPlan plan)
-    {
-        using var folder = new TempFolder();
-        PreparedSave.Write(folder.Path);
-        using var game = App.Start(new BootOptions { DataFolder = folder.Path });
-        return game.PlayThrough(GameList.Named("SuperDancer"), plan, seed: 1);
-    }
+    private static PlayResult Play(PlayPlan plan) => Plays.Of("SuperDancer", plan);
 }

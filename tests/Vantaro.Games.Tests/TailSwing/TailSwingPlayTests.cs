@@ -1,5 +1,4 @@
 using Vantaro.Core;
-using Vantaro.Playtest;
 using Vantaro.Playtest.Players;
 using Vantaro.Playtest.Playing;
 
@@ -33,11 +32,5 @@ public sealed class TailSwingPlayTests
         Assert.True(result.NodeCounts.Max() < 1.2f * result.NodeCounts[0], result.ToString());
     }
 
-    private static PlayResult Play(PlayPlan plan)
-    {
-        using var folder = new TempFolder();
-        PreparedSave.Write(folder.Path);
-        using var game = App.Start(new BootOptions { DataFolder = folder.Path });
-        return game.PlayThrough(GameList.Named("TailSwing"), plan, seed: 1);
-    }
+    private static PlayResult Play(PlayPlan plan) => Plays.Of("TailSwing", plan);
 }
