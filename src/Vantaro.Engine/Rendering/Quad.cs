@@ -8,9 +8,12 @@ public readonly record struct Quad(Vector3 BottomLeft, Vector3 BottomRight, Vect
         Vector3.Min(Vector3.Min(BottomLeft, BottomRight), Vector3.Min(TopRight, TopLeft)).XY,
         Vector3.Max(Vector3.Max(BottomLeft, BottomRight), Vector3.Max(TopRight, TopLeft)).XY);
 
-    public static Quad Of(Rect area, in Matrix4x4 toWorld) => new(
-        Vector3.Transform(new Vector3(area.Left, area.Bottom, 0), toWorld),
-        Vector3.Transform(new Vector3(area.Right, area.Bottom, 0), toWorld),
-        Vector3.Transform(new Vector3(area.Right, area.Top, 0), toWorld),
-        Vector3.Transform(new Vector3(area.Left, area.Top, 0), toWorld));
+    /// <summary>A rectangle through an affine matrix: one corner moved, and the others along the matrix's axes.</summary>
+    public static Quad Of(Rect area, in Matrix4x4 toWorld)
+    {
+        var right = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13) * area.Width;
+        var up = new Vector3(toWorld.M21, toWorld.M22, toWorld.M23) * area.Height;
+        var bottomLeft = Vector3.Transform(new Vector3(area.Left, area.Bottom, 0), toWorld);
+        return new(bottomLeft, bottomLeft + right, bottomLeft + right + up, bottomLeft + up);
+    }
 }
