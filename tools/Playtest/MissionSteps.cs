@@ -95,13 +95,19 @@ public static class MissionSteps
         var envelope = card.CompletedMissionTutorial.EnvelopeButton;
 
         // The board ignores a tap while it is still gliding to rest, however little it moves; a child taps again.
-        for (var tries = 1; ; tries++)
+        for (var tries = 1; tries < Tries; tries++)
         {
             TapWhenEnabled(game, envelope);
-            if (game.TryWaitUntil(() => !envelope.IsEnabled(), timeout: 1) || tries == Tries)
+            if (game.TryWaitUntil(() => !envelope.IsEnabled(), timeout: 1))
             {
                 break;
             }
+        }
+
+        if (envelope.IsEnabled())
+        {
+            TapWhenEnabled(game, envelope);
+            game.WaitUntil(() => !envelope.IsEnabled(), timeout: 1, what: "the envelope to take a tap");
         }
 
         game.WaitUntil(() => card.IsDestroyed && !Stage.IsLoaded(SceneNames.CardRewardOverlay), what: "the card to be replaced");

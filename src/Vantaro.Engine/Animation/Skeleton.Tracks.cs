@@ -128,7 +128,9 @@ public sealed partial class Skeleton
         }
 
         playback.Succeed(_tracks[track]);
-        _isPosed = false;
+
+        // A new clip may put a figure out of sight straight into view.
+        (_isPosed, _lastBounds) = (false, null);
         return _tracks[track] = playback;
     }
 

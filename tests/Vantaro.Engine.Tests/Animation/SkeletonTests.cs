@@ -38,28 +38,35 @@ public class SkeletonTests
     }
 
     [Fact]
-    public void AFigureOutOfSightShowsAsSoonAsItsNodeAndSoonAfterItsClipsBringItIntoView()
+    public void AFigureOutOfSightShowsAsSoonAsItsNodeOrANewClipAndSoonAfterAPlayingClipBringsItIntoView()
     {
         const int MostFramesLate = 8;
         using var puppet = new Puppet();
-        var outOfSight = -5 * Screen.Aspect - 3;
-        puppet.Skeleton.Node.X = outOfSight;
+        var edge = -5 * Screen.Aspect;
+        puppet.Skeleton.Node.X = edge - 3;
         puppet.Game.Wait(0.5f);
         Assert.Empty(Runtime.Draw().Items);
 
         puppet.Skeleton.Node.X = 0;
         Assert.NotEmpty(Runtime.Draw().Items);
 
-        puppet.Skeleton.Node.X = outOfSight;
+        puppet.Skeleton.Node.X = edge - 3;
         puppet.Game.Wait(0.5f);
         puppet.Skeleton.Play("far");
-        var late = 0;
-        for (; Runtime.Draw().Items.Count == 0 && late <= MostFramesLate; late++)
+        Assert.NotEmpty(Runtime.Draw().Items);
+
+        // The drawing reaches a unit either side of its node, and the slide carries it a unit in a second.
+        puppet.Skeleton.PlayEmpty();
+        puppet.Skeleton.Node.X = edge - 1.5f;
+        puppet.Game.Wait(0.5f);
+        puppet.Skeleton.Play("slide");
+        var frames = 0;
+        for (; Runtime.Draw().Items.Count == 0 && frames <= Time.FramesPerSecond; frames++)
         {
             puppet.Game.Step();
         }
 
-        Assert.InRange(late, 0, MostFramesLate);
+        Assert.InRange(frames, Time.FramesPerSecond / 2 - 1, Time.FramesPerSecond / 2 + MostFramesLate + 1);
     }
 
     [Fact]
