@@ -88,7 +88,6 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private void Upload(Raster raster, SKRectI source, Texture2D texture, SKPointI to)
     {
-        var pixels = raster.Pixels;
         var inner = raster.Trimmed;
         var rowsAtOnce = StagingPixels / source.Width;
         for (var done = 0; done < source.Height; done += rowsAtOnce)
@@ -98,7 +97,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             {
                 var y = Math.Clamp(source.Top + done + i, inner.Top, inner.Bottom - 1);
                 var row = _staging.AsSpan(i * source.Width, source.Width);
-                pixels.Slice(y * raster.Size.Width + inner.Left, inner.Width).CopyTo(row[Gutter..]);
+                raster.Row(y, inner.Left, inner.Width).CopyTo(row[Gutter..]);
                 (row[0], row[^1]) = (row[Gutter], row[^(Gutter + 1)]);
             }
 

@@ -88,13 +88,13 @@ internal sealed record Coverage(Rect[] Shown, Rect[] Mesh, Rect[] Opaque)
 
     private static Fill FillOf(Raster raster, SKRectI cell)
     {
-        // Filtering reads one pixel past the cell.
-        cell = SKRectI.Intersect(SKRectI.Inflate(cell, 1, 1), SKRectI.Create(raster.Size));
-        var pixels = raster.Pixels;
+        // Filtering reads one pixel past the cell. Past the trimmed area every pixel is clear, and so is its edge
+        // wherever there was room, so reading to that edge tells the same.
+        cell = SKRectI.Intersect(SKRectI.Inflate(cell, 1, 1), raster.Trimmed);
         var (clear, opaque) = (true, true);
         for (var y = cell.Top; y < cell.Bottom && (clear || opaque); y++)
         {
-            var row = pixels.Slice(y * raster.Size.Width + cell.Left, cell.Width);
+            var row = raster.Row(y, cell.Left, cell.Width);
             clear = clear && !row.ContainsAnyExcept(0u);
             opaque = opaque && !row.ContainsAnyExceptInRange(LeastOpaquePixel, uint.MaxValue);
         }

@@ -6,13 +6,20 @@ namespace Vantaro.Desktop.Drawing;
 /// <summary>A picture's pixels on their way to the atlas. They live outside the managed heap, where they would be large objects.</summary>
 internal sealed class Raster : IDisposable
 {
-    private readonly SKBitmap _bitmap;
+    /// <summary>Trimming that would save less than this share of the pixels is not worth a copy.</summary>
+    private const float LeastSaving = 0.1f;
+
+    /// <summary>The pixels of <see cref="_held"/>, or none for a blank picture.</summary>
+    private SKBitmap? _bitmap;
+
+    private SKRectI _held;
 
     public Raster(SKBitmap bitmap)
     {
-        _bitmap = bitmap;
+        (_bitmap, _held) = (bitmap, SKRectI.Create(bitmap.Info.Size));
         Size = bitmap.Info.Size;
         Trimmed = Trim();
+        KeepOnlyTrimmed();
         Coverage = Coverage.Of(this);
     }
 
@@ -25,8 +32,9 @@ internal sealed class Raster : IDisposable
 
     public bool IsBlank => Trimmed.IsEmpty;
 
-    /// <summary>Premultiplied RGBA, with alpha in the top byte.</summary>
-    public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan());
+    /// <summary>Premultiplied RGBA, with alpha in the top byte, of a stretch of row y of <see cref="Trimmed"/>.</summary>
+    public ReadOnlySpan<uint> Row(int y, int left, int width) =>
+        HeldPixels.Slice((y - _held.Top) * _held.Width + left - _held.Left, width);
 
     /// <summary>From pixels, y down, to a share of the picture from its bottom left.</summary>
     public Rect ShareOf(SKRectI area) => new(
@@ -35,11 +43,13 @@ internal sealed class Raster : IDisposable
         (float)area.Right / Size.Width,
         1 - (float)area.Top / Size.Height);
 
-    public void Dispose() => _bitmap.Dispose();
+    public void Dispose() => _bitmap?.Dispose();
+
+    private ReadOnlySpan<uint> HeldPixels => _bitmap is { } bitmap ? MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()) : [];
 
     private SKRectI Trim()
     {
-        var pixels = Pixels;
+        var pixels = HeldPixels;
         var (left, top, right, bottom) = (Size.Width, Size.Height, 0, 0);
         for (var y = 0; y < Size.Height; y++)
         {
@@ -52,5 +62,35 @@ internal sealed class Raster : IDisposable
         }
 
         return right == 0 ? SKRectI.Empty : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), SKRectI.Create(Size));
+    }
+
+    /// <summary>
+    /// A raster may wait a while for its turn to be uploaded, and many wait at once after a change of scene; the clear
+    /// border that trimming cut off need not wait with it.
+    /// </summary>
+    private void KeepOnlyTrimmed()
+    {
+        var full = _bitmap!;
+        if (IsBlank)
+        {
+            (_bitmap, _held) = (null, SKRectI.Empty);
+        }
+        else if (Trimmed.Width * Trimmed.Height < (1 - LeastSaving) * Size.Width * Size.Height)
+        {
+            var kept = new SKBitmap(full.Info.WithSize(Trimmed.Width, Trimmed.Height));
+            var to = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
+            for (var y = 0; y < Trimmed.Height; y++)
+            {
+                Row(Trimmed.Top + y, Trimmed.Left, Trimmed.Width).CopyTo(to.Slice(y * Trimmed.Width, Trimmed.Width));
+            }
+
+            (_bitmap, _held) = (kept, Trimmed);
+        }
+        else
+        {
+            return;
+        }
+
+        full.Dispose();
     }
 }

@@ -39,6 +39,18 @@ public sealed class PixelTests : IDisposable
     }
 
     [Fact]
+    public void APictureTrimmedOfItsClearBorderStaysInPlace()
+    {
+        // Far from every edge, so that the raster keeps only the rectangle and a little around it.
+        var island = _studio.Art("island", 400, 400, """<rect x="200" y="100" width="100" height="100" fill="#f00"/>""");
+        Root.AddSprite(island);
+        _studio.Shoot();
+
+        Assert.Equal([Red, Black, Black, Black, Black], [At(0.5f, 0.5f), At(-0.5f, 0.5f), At(1.5f, 0.5f), At(0.5f, 1.5f), At(0.5f, -0.5f)]);
+        Assert.Equal([Red, Red], [At(0.05f, 0.95f), At(0.95f, 0.05f)]);
+    }
+
+    [Fact]
     public void AlphaCoversAndAdditiveAdds()
     {
         Root.AddSprite(_studio.White, size: new(8, 4), color: Color.Hex(Red));
