@@ -71,15 +71,6 @@ internal sealed class Pose
         return Rect.Around(Vector2.Transform(area.Center, move), 2 * reach);
     }
 
-    /// <summary>A piece's rectangle moved in the drawing and then into the world, with no matrix product between.</summary>
-    private static Quad Place(Rect area, in Matrix3x2 move, in Matrix4x4 toWorld)
-    {
-        var corner = Vector3.Transform(new Vector3(Vector2.Transform(area.Min, move), 0), toWorld);
-        var right = Vector3.TransformNormal(new Vector3(area.Width * move.M11, area.Width * move.M12, 0), toWorld);
-        var up = Vector3.TransformNormal(new Vector3(area.Height * move.M21, area.Height * move.M22, 0), toWorld);
-        return new Quad(corner, corner + right, corner + right + up, corner + up);
-    }
-
     public void Draw(Painter painter, in Matrix4x4 toWorld)
     {
         for (var i = 0; i < Rig.Pieces.Count; i++)
@@ -87,8 +78,7 @@ internal sealed class Pose
             var piece = Rig.Pieces[i];
             if (_current[piece.Bone].Piece == i && _colors[piece.Bone].A > 0)
             {
-                var color = _colors[piece.Bone];
-                painter.Draw(piece.Sprite, Place(piece.Sprite.Bounds, _moves[piece.Bone], toWorld), Rect.Unit, color, color);
+                painter.Draw(piece.Sprite, new Matrix4x4(_moves[piece.Bone]) * toWorld, _colors[piece.Bone]);
             }
         }
     }
