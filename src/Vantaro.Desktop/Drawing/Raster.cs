@@ -70,27 +70,25 @@ internal sealed class Raster : IDisposable
     /// </summary>
     private void KeepOnlyTrimmed()
     {
-        var full = _bitmap!;
-        if (IsBlank)
-        {
-            (_bitmap, _held) = (null, SKRectI.Empty);
-        }
-        else if (Trimmed.Width * Trimmed.Height < (1 - LeastSaving) * Size.Width * Size.Height)
-        {
-            var kept = new SKBitmap(full.Info.WithSize(Trimmed.Width, Trimmed.Height));
-            var to = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
-            for (var y = 0; y < Trimmed.Height; y++)
-            {
-                Row(Trimmed.Top + y, Trimmed.Left, Trimmed.Width).CopyTo(to.Slice(y * Trimmed.Width, Trimmed.Width));
-            }
-
-            (_bitmap, _held) = (kept, Trimmed);
-        }
-        else
+        if (!IsBlank && Trimmed.Width * Trimmed.Height >= (1 - LeastSaving) * Size.Width * Size.Height)
         {
             return;
         }
 
+        var full = _bitmap!;
+        (_bitmap, _held) = IsBlank ? (null, SKRectI.Empty) : (CopyOfTrimmed(full.Info), Trimmed);
         full.Dispose();
+    }
+
+    private SKBitmap CopyOfTrimmed(SKImageInfo info)
+    {
+        var kept = new SKBitmap(info.WithSize(Trimmed.Width, Trimmed.Height));
+        var to = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
+        for (var y = 0; y < Trimmed.Height; y++)
+        {
+            Row(Trimmed.Top + y, Trimmed.Left, Trimmed.Width).CopyTo(to.Slice(y * Trimmed.Width, Trimmed.Width));
+        }
+
+        return kept;
     }
 }

@@ -6,11 +6,11 @@ namespace Vantaro.Engine.Animation;
 /// </summary>
 public sealed partial class Skeleton : Renderer
 {
-    private readonly Dictionary<string, FittedClip> _clips = [];
-    private readonly List<(string Bone, Node Node)> _followers = [];
     /// <summary>How often a figure out of sight is posed all the same, in case its clips have carried it into view.</summary>
     private const int UnseenPoseFrames = 8;
 
+    private readonly Dictionary<string, FittedClip> _clips = [];
+    private readonly List<(string Bone, Node Node)> _followers = [];
     private Pose _pose;
     private bool _isPosed;
     private Rect? _lastBounds;
