@@ -94,20 +94,20 @@ public static class MissionSteps
         WaitForState(game, card, State.READY_TO_COLLECT);
         var envelope = card.CompletedMissionTutorial.EnvelopeButton;
 
-        // The board ignores a tap while it is still gliding to rest, however little it moves; a child taps again.
-        for (var tries = 1; tries < Tries; tries++)
+        // Now and then a card lets the first tap on its envelope pass, though the button is on; a child taps again.
+        for (var tries = 1; ; tries++)
         {
             TapWhenEnabled(game, envelope);
+            if (tries == Tries)
+            {
+                game.WaitUntil(() => !envelope.IsEnabled(), timeout: 1, what: "the envelope to take a tap");
+                break;
+            }
+
             if (game.TryWaitUntil(() => !envelope.IsEnabled(), timeout: 1))
             {
                 break;
             }
-        }
-
-        if (envelope.IsEnabled())
-        {
-            TapWhenEnabled(game, envelope);
-            game.WaitUntil(() => !envelope.IsEnabled(), timeout: 1, what: "the envelope to take a tap");
         }
 
         game.WaitUntil(() => card.IsDestroyed && !Stage.IsLoaded(SceneNames.CardRewardOverlay), what: "the card to be replaced");
