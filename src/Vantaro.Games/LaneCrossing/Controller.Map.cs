@@ -14,7 +14,9 @@ public sealed partial class Controller
 
     public const float CellSize = 1;
 
-    private const float LaneX = -LENGTH * CellSize / 2;
+    /// <summary>The world x of every lane's origin, its left end: each lane lies centred on the world's origin.</summary>
+    public const float LaneX = -LENGTH * CellSize / 2;
+
     private const int FirstMapRows = 30;
     private const float MaxDistanceToInstanceTileFromPlayer = 40;
     private const int RowsInRound = 60;

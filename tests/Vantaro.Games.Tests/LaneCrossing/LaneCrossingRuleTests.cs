@@ -131,6 +131,19 @@ public sealed class LaneCrossingRuleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(TypeTile.ROAD)]
+    [InlineData(TypeTile.WATER)]
+    public void TheSecondPatternStartsToTheLeftOfTheFirstAndTogetherTheyFillTheLane(TypeTile type)
+    {
+        var lane = Lay(type, bare: false);
+        var (first, second) = (lane.Layers[0].Node, lane.Layers[1].Node);
+
+        Assert.Equal(first.LocalX - TileLayerController.Size, second.LocalX, 0.001f);
+        Assert.Equal(lane.Node.X, second.X, 0.001f);
+        Assert.Equal(lane.Node.X + lane.Length * lane.CellSize, first.X + TileLayerController.Size, 0.001f);
+    }
+
     [Fact]
     public void AFlightThatFindsNoGrassAheadComesDownOnTheNearestThereIs()
     {

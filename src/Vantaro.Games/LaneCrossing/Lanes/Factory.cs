@@ -32,14 +32,20 @@ public abstract class Factory(DifficultController ladder) : Component
 
     protected GenericPooling NewPool(Func<Node> template, int stock, int growth) => new(template, stock, Node, dynamic: true, growth);
 
-    /// <summary>Puts two patterns side by side on a block's first lane. Each spans all its rows.</summary>
+    /// <summary>
+    /// Puts two patterns side by side on a block's first lane: the first from where the world's origin will be, the lane's
+    /// middle, and the second one pattern to the left of it, from the lane's left end. Each spans all its rows.
+    /// </summary>
     protected void AddPatterns(ElementFactory firstLane, Func<TileLayerController> template)
     {
-        for (var i = 0; i < 2; i++)
-        {
-            var pattern = template();
-            (pattern.Speed, pattern.Node.LocalX) = (ladder.GetLevel().SpeedValue, i * TileLayerController.Size);
-            firstLane.AddPattern(pattern);
-        }
+        var first = AddPattern(firstLane, template(), -Controller.LaneX);
+        AddPattern(firstLane, template(), first.Node.LocalX - TileLayerController.Size);
+    }
+
+    private TileLayerController AddPattern(ElementFactory lane, TileLayerController pattern, float localX)
+    {
+        (pattern.Speed, pattern.Node.LocalX) = (ladder.GetLevel().SpeedValue, localX);
+        lane.AddPattern(pattern);
+        return pattern;
     }
 }
