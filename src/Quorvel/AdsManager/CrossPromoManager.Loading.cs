@@ -2,11 +2,16 @@ using Vantaro.Engine.Platform;
 
 namespace Quorvel.AdsManager;
 
-// The loaders. A feed that does not arrive is asked for again and again; one that arrives broken is not.
+// The loaders. A feed that does not arrive is asked for again and again; one that arrives broken is not. An image of
+// the more-apps feed has a few tries, each after a longer wait, and one of the panel a single try: one that cannot be had
+// is left out until the next start, so that a broken address costs a few requests and not one every few seconds.
 public sealed partial class CrossPromoManager
 {
     private const float FeedRetrySeconds = 10;
-    private const float ImageRetrySeconds = 5;
+    private const int ImageTries = 3;
+
+    /// <summary>The wait after the first failed try; each later one is twice the one before.</summary>
+    private const float FirstImageRetrySeconds = 5;
     private const int IconPixels = 256;
     private const int BannerPixels = 1280;
 
@@ -99,14 +104,22 @@ public sealed partial class CrossPromoManager
 
     private IEnumerator<Wait> AddButtonApp(ButtonApp app, CachedImage image)
     {
-        while (image.Picture is null)
+        var retryIn = FirstImageRetrySeconds;
+        for (var tries = 0; image.Picture is null; tries++)
         {
+            if (tries > 0)
+            {
+                AdsManager.Print($"Error downloading image {app.Id} , retrying in {retryIn} seconds...");
+                yield return Wait.Seconds(retryIn);
+                retryIn *= 2;
+            }
+
             AdsManager.Print($"Image <{app.Id}> is NOT cached. Downloading form the Internet");
             yield return Wait.For(image.Download());
-            if (image.Picture is null)
+            if (image.Picture is null && tries + 1 == ImageTries)
             {
-                AdsManager.Print($"Error downloading image {app.Id} , retrying in {ImageRetrySeconds} seconds...");
-                yield return Wait.Seconds(ImageRetrySeconds);
+                AdsManager.PrintWarning($"The image {app.Id} cannot be had, and is left out of this run.");
+                yield break;
             }
         }
 

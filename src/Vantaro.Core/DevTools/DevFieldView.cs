@@ -13,9 +13,9 @@ public sealed class DevFieldView(Label displayNameLabel, InputField inputField, 
         ShowValue();
         inputField.EditEnded += text =>
         {
-            if (!TryStore(DevToolsManager.OverrideKey(fieldName), fieldType, rule, text))
+            if (Store(DevToolsManager.OverrideKey(fieldName), fieldType, rule, text) is { } refusal)
             {
-                Log.Warning($"\"{text}\" is unreadable as \"{displayName}\", and is not stored.");
+                Log.Warning($"\"{text}\" {refusal(displayName)}, and is not stored.");
                 ShowValue();
             }
         };
@@ -23,21 +23,33 @@ public sealed class DevFieldView(Label displayNameLabel, InputField inputField, 
         void ShowValue() => inputField.SetWithoutNotify($"{DevToolsManager.OverrideOf(fieldName, rule, defaultValue)}");
     }
 
-    private static bool TryStore(string key, Type type, ValueRule rule, string text)
+    /// <summary>Stores the text as the override, or says, of the row's name, why it is not stored.</summary>
+    private static Func<string, string>? Store(string key, Type type, ValueRule rule, string text)
     {
         var culture = CultureInfo.InvariantCulture;
-        if (type == typeof(int) && int.TryParse(text, culture, out var whole) && rule.Allows(whole))
+        Func<string, string> notAllowed = name => $"is not allowed as \"{name}\", which must be {rule.Describe()}";
+        if (type == typeof(int) && int.TryParse(text, culture, out var whole))
         {
+            if (!rule.Allows(whole))
+            {
+                return notAllowed;
+            }
+
             Preferences.SetInt(key, whole);
-            return true;
+            return null;
         }
 
-        if (type == typeof(float) && float.TryParse(text, NumberStyles.Float, culture, out var number) && rule.Allows(number))
+        if (type == typeof(float) && float.TryParse(text, NumberStyles.Float, culture, out var number))
         {
+            if (!rule.Allows(number))
+            {
+                return notAllowed;
+            }
+
             Preferences.SetFloat(key, number);
-            return true;
+            return null;
         }
 
-        return false;
+        return name => $"is unreadable as \"{name}\"";
     }
 }

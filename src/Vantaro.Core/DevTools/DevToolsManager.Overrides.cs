@@ -28,7 +28,7 @@ public sealed partial class DevToolsManager
             case float current when Preferences.GetFloat(key, current) is var stored && rule.Allows(stored):
                 return stored;
             case int or float when Preferences.HasKey(key):
-                Log.Warning($"The override \"{key}\" is unreadable, and is ignored.");
+                Log.Warning($"The override \"{key}\" is unreadable, or not {rule.Describe()}, and is ignored.");
                 break;
         }
 

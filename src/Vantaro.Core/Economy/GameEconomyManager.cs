@@ -16,10 +16,10 @@ public sealed class GameEconomyManager(EconomyTable table)
     [TestingValue("Materials Gatcha Price", ValueRule.Positive)] private int _materialsGatchaPrice = table.MaterialsGatchaPrice;
     [TestingValue("Full Energy Price", ValueRule.Positive)] private int _fullEnergyPrice = table.FullEnergyPrice;
     [TestingValue("Full Stamina Price", ValueRule.Positive)] private int _fullStaminaPrice = table.FullStaminaPrice;
-    [TestingValue("Coins Per AD")] private int _coinsPerAd = table.CoinsPerAd;
+    [TestingValue("Coins Per AD", ValueRule.Positive)] private int _coinsPerAd = table.CoinsPerAd;
     [TestingValue("Initial Coins", ValueRule.NotNegative)] private int _initialUserCoins = table.InitialUserCoins;
-    [TestingValue("Time to Charge AllEnergy", ValueRule.Positive)] private float _timeToChargeAllEnergy = table.TimeToChargeAllEnergy;
-    [TestingValue("Time to Charge Stamina", ValueRule.Positive)] private float _timeToChargeAllStamina = table.TimeToChargeAllStamina;
+    [TestingValue("Time to Charge AllEnergy", ValueRule.RefillSeconds)] private float _timeToChargeAllEnergy = table.TimeToChargeAllEnergy;
+    [TestingValue("Time to Charge Stamina", ValueRule.RefillSeconds)] private float _timeToChargeAllStamina = table.TimeToChargeAllStamina;
     [TestingValue("Materials")] private List<MaterialInfo> _materialInfos = table.MaterialInfos;
 
     private readonly List<LevelXPThreshold> _XPThresholdByLevel = BuildLevels(table);
@@ -43,7 +43,7 @@ public sealed class GameEconomyManager(EconomyTable table)
         DevToolsManager.OverrideMarkedFields(Instance);
         Instance._materialInfos = Instance._materialInfos.ConvertAll(material => material with
         {
-            QuantityAtStart = Preferences.GetInt(DevToolsManager.OverrideKey(material.MaterialId.ToString()), material.QuantityAtStart),
+            QuantityAtStart = (int)DevToolsManager.OverrideOf(material.MaterialId.ToString(), ValueRule.NotNegative, material.QuantityAtStart)!,
         });
         ManagerMaterials.Initialize();
         ManagerCards.Initialize();

@@ -36,7 +36,9 @@ public static class RemoteConfig
         return dealtWith.Task;
     }
 
-    /// <summary>Applies the keys in order. One that is missing or unreadable ends the pass, and those before it stay.</summary>
+    /// <summary>
+    /// Applies the keys in order. One that is missing, unreadable or outside its rule ends the pass, and those before it stay.
+    /// </summary>
     public static void OverrideWithRemoteData()
     {
         var economy = GameEconomyManager.Instance;
@@ -44,11 +46,11 @@ public static class RemoteConfig
         {
             AdsManager.AdsEnabled = ReadBool("ads_enabled");
             AdsManager.Instance.OverrideInterstitialCooldown(ReadFloat("interstitial_cooldown", ValueRule.NotNegative));
-            economy.OverwriteCoinsPerAd(ReadInt("coins_per_ad"));
-            economy.OverwriteStaminaRefillTime(ReadFloat("stamina_refill_time", ValueRule.Positive));
-            economy.OverwriteBatteryRefillTime(ReadFloat("batery_refill_time", ValueRule.Positive));
+            economy.OverwriteCoinsPerAd(ReadInt("coins_per_ad", ValueRule.Positive));
+            economy.OverwriteStaminaRefillTime(ReadFloat("stamina_refill_time", ValueRule.RefillSeconds));
+            economy.OverwriteBatteryRefillTime(ReadFloat("batery_refill_time", ValueRule.RefillSeconds));
             economy.OverwriteCardPriceMultiplier(ReadFloat("card_price_multiplier", ValueRule.Positive));
-            economy.OverwriteXPMultiplier(ReadFloat("xp_multiplier", ValueRule.NotNegative));
+            economy.OverwriteXPMultiplier(ReadFloat("xp_multiplier", ValueRule.Positive));
             DailyRewardManager.Force_Disable |= !ReadBool("daily_enabled");
         }
         catch (FormatException failure)
@@ -104,11 +106,20 @@ public static class RemoteConfig
 
     private static bool ReadBool(string key) => bool.TryParse(Service.Find(key), out var value) ? value : throw Unreadable(key);
 
-    private static int ReadInt(string key) =>
-        ReadNumber(key) is >= int.MinValue and <= int.MaxValue and var value ? (int)value : throw Unreadable(key);
+    /// <summary>The number truncated toward zero, which is what the rule must allow.</summary>
+    private static int ReadInt(string key, ValueRule rule) => ReadNumber(key) is >= int.MinValue and <= int.MaxValue and var number
+        ? Allowed(key, (int)number, rule)
+        : throw Unreadable(key);
 
-    private static float ReadFloat(string key, ValueRule rule) =>
-        (float)ReadNumber(key) is var value && rule.Allows(value) ? value : throw Unreadable(key);
+    private static float ReadFloat(string key, ValueRule rule) => Allowed(key, (float)ReadNumber(key), rule);
+
+    private static T Allowed<T>(string key, T value, ValueRule rule)
+        where T : IConvertible =>
+        rule.Allows(value.ToSingle(CultureInfo.InvariantCulture))
+            ? value
+            : throw new FormatException(
+                $"The remote value \"{key}\" of {value.ToString(CultureInfo.InvariantCulture)} is not allowed, as it must be " +
+                $"{rule.Describe()}, so neither it nor those after it are applied.");
 
     private static double ReadNumber(string key) =>
         double.TryParse(Service.Find(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : throw Unreadable(key);

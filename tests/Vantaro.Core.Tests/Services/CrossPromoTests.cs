@@ -175,6 +175,32 @@ public sealed class CrossPromoTests : IDisposable
     }
 
     [Fact]
+    public void AnImageThatIsNoImageIsAskedForAFewTimesAndThenLeftOut()
+    {
+        var web = new SteppedWeb();
+        web.Serve("feed", $"<moreapps>{App("comet").Replace(_server.AddressOf(""), SteppedWeb.Root)}</moreapps>");
+        web.Serve("buttons", $"""<moreapps><app id="page" imagesrc="{SteppedWeb.Root}page"/><app id="bytes" imagesrc="{SteppedWeb.Root}bytes"/><app id="flaky" imagesrc="{SteppedWeb.Root}flaky"/></moreapps>""");
+        web.Serve("icon", "<html>Not an image</html>"u8.ToArray());
+        web.Serve("banner", "<html>Not an image</html>"u8.ToArray());
+        web.Serve("page", "<!DOCTYPE html><html><body>Moved</body></html>"u8.ToArray());
+        web.Serve("bytes", [.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7919))]);
+        web.Serve("flaky", Png(64, 64, SKColors.Gold), failures: 1);
+
+        using var game = Boot(Data, adjust: host => host with
+        {
+            Settings = host.Settings with { CrossPromoFeed = new Uri(SteppedWeb.Root + "feed"), MoreAppsFeed = new Uri(SteppedWeb.Root + "buttons") },
+            Web = web,
+            Images = new DecoderInStep(),
+        });
+        game.Wait(75);
+
+        Assert.All(["icon", "banner", "page", "bytes"], path => Assert.InRange(web.AskedFor(path), 1, 3));
+        Assert.Equal(2, web.AskedFor("flaky"));
+        Assert.Equal(["flaky"], Promo.AppsButton.Select(app => app.Id));
+        Assert.Equal(["flaky"], Directory.GetFiles(Data).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void WithDevThePKeyShowsTheBannerButNotOverAnAd()
     {
         ServeFeed(App("comet"));
@@ -241,5 +267,40 @@ public sealed class CrossPromoTests : IDisposable
             using var game = Boot(data);
             game.WaitForOutside(() => Promo.IsCrossPromoReady() && Promo.AppsButton.Count == 1);
         });
+    }
+
+    /// <summary>Answers at once, in the frame that asks, so that a stepped clock decides when each request is made.</summary>
+    private sealed class SteppedWeb : IWebClient
+    {
+        public const string Root = "http://promo.example/";
+
+        private readonly Dictionary<string, (byte[] Body, int Failures)> _answers = [];
+        private readonly List<string> _asked = [];
+
+        public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
+
+        public void Serve(string path, byte[] body, int failures = 0) => _answers[path] = (body, failures);
+
+        public int AskedFor(string path) => _asked.Count(asked => asked == path);
+
+        public Task<byte[]> GetAsync(Uri address, int maxBytes)
+        {
+            var path = address.AbsolutePath.TrimStart('/');
+            _asked.Add(path);
+            if (!_answers.TryGetValue(path, out var answer) || _asked.Count(asked => asked == path) <= answer.Failures)
+            {
+                return Task.FromException<byte[]>(new IOException("Not found."));
+            }
+
+            return Task.FromResult(answer.Body);
+        }
+    }
+
+    /// <summary>The real decoder, finished before the frame goes on.</summary>
+    private sealed class DecoderInStep : IImageDecoder
+    {
+        private readonly SkiaImageDecoder _decoder = new();
+
+        public Task<BitmapPicture?> DecodeAsync(byte[] bytes, int maxSide) => Task.FromResult(_decoder.DecodeAsync(bytes, maxSide).Result);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Quorvel.AdsManager;
 using Vantaro.Core.DevTools;
@@ -61,6 +62,64 @@ public sealed class DevPanelTests
 
         static (float, int, int, int) Untouched(GameEconomyManager of) =>
             (of.GetTimeToChargeAllEnergy(), of.GetFullEnergyPrice(), of.GetFullStaminaPrice(), of.GetMaterialGatchaPrice());
+    }
+
+    [Fact]
+    public void AnOverrideOutsideItsRuleIsNeitherStoredNorTaken()
+    {
+        (string Row, string Field, string Text)[] refused =
+        [
+            ("Coins Per AD", "_coinsPerAd", "-100000"), ("Coins Per AD", "_coinsPerAd", "0"),
+            ("Initial Coins", "_initialUserCoins", "-1"),
+            ("Materials Gatcha Price", "_materialsGatchaPrice", "0"), ("Full Energy Price", "_fullEnergyPrice", "-150"),
+            ("Full Stamina Price", "_fullStaminaPrice", "0"),
+            ("Time to Charge AllEnergy", "_timeToChargeAllEnergy", "0"), ("Time to Charge AllEnergy", "_timeToChargeAllEnergy", "86401"),
+            ("Time to Charge Stamina", "_timeToChargeAllStamina", "-1"), ("Time to Charge Stamina", "_timeToChargeAllStamina", "1e39"),
+            ("Time to Charge Stamina", "_timeToChargeAllStamina", "Infinity"),
+        ];
+        using var folder = new TempFolder();
+        var path = folder.Path;
+        Sandbox.Run(() =>
+        {
+            using var game = ServiceBoot.InEmptyScene(path, WithDev);
+            TapAll(game, "Developer tab", "Initial values");
+            foreach (var (row, field, text) in refused)
+            {
+                var shown = Driver.Named(row).Single().GetInChildren<InputField>()!.Text;
+                Enter(game, row, text);
+                Assert.False(Preferences.HasKey(DevToolsManager.OverrideKey(field)), $"{row}: {text}");
+                Assert.Equal(shown, Driver.Named(row).Single().GetInChildren<InputField>()!.Text);
+                Assert.True(game.HasLogged($"\"{text}\" is not allowed as \"{row}\""), $"{row}: {text}");
+            }
+
+            // The same values, as a hand-edited preferences file would hold them.
+            foreach (var (_, field, text) in refused)
+            {
+                if (int.TryParse(text, CultureInfo.InvariantCulture, out var whole))
+                {
+                    Preferences.SetInt(DevToolsManager.OverrideKey(field), whole);
+                }
+                else
+                {
+                    Preferences.SetFloat(DevToolsManager.OverrideKey(field), float.Parse(text, CultureInfo.InvariantCulture));
+                }
+            }
+
+            Preferences.SetInt(DevToolsManager.OverrideKey(nameof(MissionMaterialId.ROVO_MATERIAL)), -5);
+            game.Quit();
+        });
+        Sandbox.Run(() =>
+        {
+            using var game = ServiceBoot.InEmptyScene(path);
+            var (economy, authored) = (GameEconomyManager.Instance, GameEconomyManager.Load());
+            Assert.Equal(Numbers(authored), Numbers(economy));
+            Assert.Equal(
+                authored.GetMaterialQuantityAtStart(MissionMaterialId.ROVO_MATERIAL),
+                economy.GetMaterialQuantityAtStart(MissionMaterialId.ROVO_MATERIAL));
+        });
+
+        static (int, int, int, int, int, float, float) Numbers(GameEconomyManager of) => (of.GetCoinsPerAd(), of.GetInitialUserCoins(),
+            of.GetMaterialGatchaPrice(), of.GetFullEnergyPrice(), of.GetFullStaminaPrice(), of.GetTimeToChargeAllEnergy(), of.GetTimeToChargeAllStamina());
     }
 
     [Fact]

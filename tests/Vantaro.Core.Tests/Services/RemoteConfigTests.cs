@@ -13,7 +13,7 @@ public sealed class RemoteConfigTests : IDisposable
     private const string Document = """
         {
           "ads_enabled": false, "interstitial_cooldown": 40, "coins_per_ad": 321.9, "stamina_refill_time": 77,
-          "batery_refill_time": "88", "card_price_multiplier": 1e-9, "xp_multiplier": 0, "daily_enabled": false,
+          "batery_refill_time": "88", "card_price_multiplier": 1e-9, "xp_multiplier": 2, "daily_enabled": false,
           "backToMC": "always"
         }
         """;
@@ -51,20 +51,49 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"stamina_refill_time\": 0")]
-    [InlineData("\"stamina_refill_time\": 1e60")]
-    [InlineData("\"stamina_refill_time\": \"NaN\"")]
-    [InlineData("\"stamina_refill_time\": [77]")]
-    [InlineData("\"stamina\": 77")]
-    public void AnUnreadableValueEndsThePassAndThoseBeforeItStay(string stamina)
+    [InlineData("interstitial_cooldown", "-1")]
+    [InlineData("coins_per_ad", "-100000")]
+    [InlineData("coins_per_ad", "0")]
+    [InlineData("coins_per_ad", "0.9")]
+    [InlineData("coins_per_ad", "-2.5")]
+    [InlineData("coins_per_ad", "1e12")]
+    [InlineData("stamina_refill_time", "0")]
+    [InlineData("stamina_refill_time", "-180")]
+    [InlineData("stamina_refill_time", "1e60")]
+    [InlineData("stamina_refill_time", "864000")]
+    [InlineData("stamina_refill_time", "\"NaN\"")]
+    [InlineData("stamina_refill_time", "[77]")]
+    [InlineData("stamina_refill_time", null)]
+    [InlineData("batery_refill_time", "-88")]
+    [InlineData("batery_refill_time", "1e-50")]
+    [InlineData("batery_refill_time", "1e30")]
+    [InlineData("card_price_multiplier", "0")]
+    [InlineData("card_price_multiplier", "-1")]
+    [InlineData("xp_multiplier", "0")]
+    [InlineData("xp_multiplier", "-3")]
+    public void AValueOutsideItsRuleEndsThePassAndThoseBeforeItStay(string key, string? value)
     {
-        using var game = Start(_server.Serve("values", Document.Replace("\"stamina_refill_time\": 77", stamina)));
-        game.WaitForOutside(() => game.HasLogged("\"stamina_refill_time\" is missing or unreadable"));
+        var start = Document.IndexOf($"\"{key}\"", StringComparison.Ordinal);
+        var end = Document.IndexOfAny([',', '\n'], Document.IndexOf(':', start));
+        var pair = Document[start..end];
+        using var game = Start(_server.Serve("values", Document.Replace(pair, value is null ? "\"unknown\": 1" : $"\"{key}\": {value}")));
+        game.WaitForOutside(() => game.HasLogged("Success remote fetch"));
 
-        var authored = GameEconomyManager.Load();
-        Assert.Equal(321, Economy.GetCoinsPerAd());
-        Assert.Equal(authored.GetTimeToChargeAllStamina(), Economy.GetTimeToChargeAllStamina());
-        Assert.Equal(authored.GetTimeToChargeAllEnergy(), Economy.GetTimeToChargeAllEnergy());
+        Assert.True(game.HasLogged($"The remote value \"{key}\""));
+        var (authored, applied) = (Readings(GameEconomyManager.Load(), 15), Readings(Economy, AdsManager.Instance.Settings.GetInterstitialCooldown()));
+        Assert.Equal(authored[key], applied[key]);
+        Assert.False(AdsManager.AdsEnabled);
+        Assert.False(DailyRewardManager.Force_Disable);
+
+        static Dictionary<string, float> Readings(GameEconomyManager economy, float cooldown) => new()
+        {
+            ["interstitial_cooldown"] = cooldown,
+            ["coins_per_ad"] = economy.GetCoinsPerAd(),
+            ["stamina_refill_time"] = economy.GetTimeToChargeAllStamina(),
+            ["batery_refill_time"] = economy.GetTimeToChargeAllEnergy(),
+            ["card_price_multiplier"] = economy.GetCardPrice(GameCardId.ROCKET_GOLD),
+            ["xp_multiplier"] = economy.GetMissionUserXPReward(480),
+        };
     }
 
     [Theory]
