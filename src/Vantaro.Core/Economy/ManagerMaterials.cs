@@ -21,9 +21,10 @@ public static class ManagerMaterials
 
     public static void AddMaterialQuantity(MissionMaterialId materialId, int value)
     {
-        if (_materialsInventory.ContainsKey(materialId))
+        if (_materialsInventory.TryGetValue(materialId, out var count))
         {
-            _materialsInventory[materialId] += value;
+            // A start quantity may be overridden to the most a count holds; a gain then stops there instead of wrapping.
+            _materialsInventory[materialId] = (int)Math.Clamp((long)count + value, int.MinValue, int.MaxValue);
             SaveData();
         }
     }

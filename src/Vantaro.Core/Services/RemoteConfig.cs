@@ -50,7 +50,7 @@ public static class RemoteConfig
             economy.OverwriteStaminaRefillTime(ReadFloat("stamina_refill_time", ValueRule.RefillSeconds));
             economy.OverwriteBatteryRefillTime(ReadFloat("batery_refill_time", ValueRule.RefillSeconds));
             economy.OverwriteCardPriceMultiplier(ReadFloat("card_price_multiplier", ValueRule.Positive));
-            economy.OverwriteXPMultiplier(ReadFloat("xp_multiplier", ValueRule.Positive));
+            economy.OverwriteXPMultiplier(ReadFloat("xp_multiplier", ValueRule.RewardFactor));
             DailyRewardManager.Force_Disable |= !ReadBool("daily_enabled");
         }
         catch (FormatException failure)

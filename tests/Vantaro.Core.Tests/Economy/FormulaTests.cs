@@ -57,6 +57,19 @@ public sealed class FormulaTests : IDisposable
         Assert.Equal(4, ManagerMaterials.GetMaterialQuantity(MissionMaterialId.ROVO_MATERIAL));
     }
 
+    [Fact]
+    public void AStartQuantityAsLargeAsCanBeHeldIsNotTurnedNegativeByAGain()
+    {
+        Preferences.SetInt("Dev_Override_ROVO_MATERIAL", int.MaxValue);
+        GameEconomyManager.Initialize();
+
+        ManagerMaterials.AddMaterialQuantity(MissionMaterialId.ROVO_MATERIAL, 3);
+
+        Assert.Equal(int.MaxValue, ManagerMaterials.GetMaterialQuantity(MissionMaterialId.ROVO_MATERIAL));
+        Assert.True(ManagerMaterials.SpendMaterial(MissionMaterialId.ROVO_MATERIAL, 1));
+        Assert.Equal(int.MaxValue - 1, ManagerMaterials.GetMaterialQuantity(MissionMaterialId.ROVO_MATERIAL));
+    }
+
     [Theory]
     [InlineData(0, 49, 35, 15)]
     [InlineData(500, 37, 25, 37)]

@@ -194,7 +194,8 @@ public sealed class CrossPromoTests : IDisposable
         });
         game.Wait(75);
 
-        Assert.All(["icon", "banner", "page", "bytes"], path => Assert.InRange(web.AskedFor(path), 1, 3));
+        Assert.All(["icon", "banner"], path => Assert.Equal(1, web.AskedFor(path)));
+        Assert.All(["page", "bytes"], path => Assert.Equal([5, 10], web.SecondsBetweenAsks(path)));
         Assert.Equal(2, web.AskedFor("flaky"));
         Assert.Equal(["flaky"], Promo.AppsButton.Select(app => app.Id));
         Assert.Equal(["flaky"], Directory.GetFiles(Data).Select(Path.GetFileName));
@@ -275,19 +276,26 @@ public sealed class CrossPromoTests : IDisposable
         public const string Root = "http://promo.example/";
 
         private readonly Dictionary<string, (byte[] Body, int Failures)> _answers = [];
-        private readonly List<string> _asked = [];
+        private readonly List<(string Path, double At)> _asked = [];
 
         public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
 
         public void Serve(string path, byte[] body, int failures = 0) => _answers[path] = (body, failures);
 
-        public int AskedFor(string path) => _asked.Count(asked => asked == path);
+        public int AskedFor(string path) => _asked.Count(asked => asked.Path == path);
+
+        /// <summary>The game time between one ask for the path and the next, to the nearest second.</summary>
+        public IEnumerable<double> SecondsBetweenAsks(string path)
+        {
+            var times = _asked.Where(asked => asked.Path == path).Select(asked => asked.At).ToList();
+            return times.Zip(times.Skip(1), (earlier, later) => Math.Round(later - earlier));
+        }
 
         public Task<byte[]> GetAsync(Uri address, int maxBytes)
         {
             var path = address.AbsolutePath.TrimStart('/');
-            _asked.Add(path);
-            if (!_answers.TryGetValue(path, out var answer) || _asked.Count(asked => asked == path) <= answer.Failures)
+            _asked.Add((path, Time.Now));
+            if (!_answers.TryGetValue(path, out var answer) || AskedFor(path) <= answer.Failures)
             {
                 return Task.FromException<byte[]>(new IOException("Not found."));
             }

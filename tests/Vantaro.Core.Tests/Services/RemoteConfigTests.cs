@@ -71,6 +71,8 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("card_price_multiplier", "-1")]
     [InlineData("xp_multiplier", "0")]
     [InlineData("xp_multiplier", "-3")]
+    [InlineData("xp_multiplier", "1e-30")]
+    [InlineData("xp_multiplier", "0.05")]
     public void AValueOutsideItsRuleEndsThePassAndThoseBeforeItStay(string key, string? value)
     {
         var start = Document.IndexOf($"\"{key}\"", StringComparison.Ordinal);
