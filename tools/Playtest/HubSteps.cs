@@ -52,7 +52,8 @@ public static class HubSteps
         if (!game.WaitForStillScenery().IsInMissionControl)
         {
             var scenery = game.WaitFor<ScrollableScenario>();
-            game.TapForAnswer("To missions", () => scenery.IsDragging() || scenery.IsInMissionControl);
+            game.WaitUntil(scenery.ToMissionsButton.IsEnabled, what: "the way to the missions to be switched on");
+            game.TapForAnswer(scenery.ToMissionsButton.Node, () => scenery.IsDragging() || scenery.IsInMissionControl, "\"To missions\"");
             game.WaitForStillScenery();
         }
     }

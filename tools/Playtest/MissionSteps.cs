@@ -49,7 +49,10 @@ public static class MissionSteps
     public static void BuyMissingMaterials(this Driver game, Mission card, bool withCoins = false)
     {
         var popup = game.AskForMaterial(card);
-        TapWhenEnabled(game, withCoins ? popup.CoinsOffer.Button : popup.WatchAdOffer.Button, () => popup.IsClosing || game.IsAdShowing() || !UnpaidLocks(card).Any());
+        var offer = withCoins ? popup.CoinsOffer.Button : popup.WatchAdOffer.Button;
+
+        // The popup switches its buttons off as it takes an offer.
+        TapWhenEnabled(game, offer, () => !offer.IsEnabled() || popup.IsClosing || game.IsAdShowing());
         if (!withCoins)
         {
             game.WatchAd();
