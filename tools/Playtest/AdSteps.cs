@@ -14,7 +14,7 @@ public static class AdSteps
         var ad = WaitForAd(game);
         if (ad.Get<HouseAdScreen>() is not { Format: AdFormat.Rewarded })
         {
-            game.Tap("Close");
+            game.TapForAnswer("Close", () => !ad.IsLive);
         }
 
         WaitForEnd(game, ad);
@@ -24,7 +24,7 @@ public static class AdSteps
     public static void AbandonAd(this Driver game)
     {
         var ad = WaitForAd(game);
-        game.Tap("Close");
+        game.TapForAnswer("Close", () => !ad.IsLive);
         WaitForEnd(game, ad);
     }
 

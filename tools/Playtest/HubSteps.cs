@@ -15,7 +15,7 @@ public static class HubSteps
         game.WaitUntil(() => Stage.IsLoaded(SceneNames.Lobby) || Stage.IsLoaded(SceneNames.MissionControl), what: "the title");
         if (!ManagerUser.UserInfo.PrivacyPolicyAccepted)
         {
-            game.Tap("Accept");
+            game.TapForAnswer("Accept", () => ManagerUser.UserInfo.PrivacyPolicyAccepted || Stage.IsLoaded(SceneNames.MissionControl));
         }
 
         game.WaitForScene(SceneNames.MissionControl);
@@ -30,8 +30,7 @@ public static class HubSteps
             what: "the hub");
         if (IsRatingAsked)
         {
-            game.Tap("No thanks");
-            game.WaitUntil(() => !IsRatingAsked, what: "the rate prompt to go");
+            game.TapForAnswer("No thanks", () => !IsRatingAsked);
         }
 
         game.WaitForScene(SceneNames.MissionControl);
@@ -40,9 +39,10 @@ public static class HubSteps
     /// <summary>Claims the day's reward, if the calendar is up.</summary>
     public static void CloseDailyReward(this Driver game)
     {
-        if (game.WaitFor<DailyRewardManager>().Panel.Active)
+        var calendar = game.WaitFor<DailyRewardManager>();
+        if (calendar.Panel.Active)
         {
-            game.Tap("Claim");
+            game.TapForAnswer("Claim", () => !calendar.Panel.Active);
             game.WaitUntil(() => !Stage.IsLoaded(SceneNames.CardRewardOverlay), what: "the daily card to be put away");
         }
     }
@@ -51,7 +51,9 @@ public static class HubSteps
     {
         if (!game.WaitForStillScenery().IsInMissionControl)
         {
-            game.Tap("To missions");
+            var scenery = game.WaitFor<ScrollableScenario>();
+            game.WaitUntil(scenery.ToMissionsButton.IsEnabled, what: "the way to the missions to be switched on");
+            game.TapForAnswer(scenery.ToMissionsButton.Node, () => scenery.IsDragging() || scenery.IsInMissionControl, "\"To missions\"");
             game.WaitForStillScenery();
         }
     }
@@ -86,8 +88,8 @@ public static class HubSteps
     public static void LaunchGame(this Driver game, CharacterId character)
     {
         var scene = Garage.SceneOf(character);
-        game.Tap(game.DragToGarage(character).GameButton);
-        game.WaitUntil(() => game.IsAdShowing() || Transition.IsBusy, what: $"the launch of \"{scene}\"");
+        var garage = game.DragToGarage(character);
+        game.TapForAnswer(garage.GameButton.Node, () => game.IsAdShowing() || Transition.IsBusy, $"the garage of {character}");
         game.CloseAnyAd();
         game.WaitForScene(scene);
     }

@@ -21,7 +21,7 @@ public static class MissionSteps
     /// <summary>Pays one lock with a material that the player holds.</summary>
     public static void OpenLock(this Driver game, MaterialLock materialLock)
     {
-        game.Tap(materialLock);
+        game.TapForAnswer(materialLock.Node, () => materialLock.IsPaid, $"the lock of {materialLock.GetMaterialId()}");
         game.WaitUntil(() => materialLock.IsUnlocked, what: $"the lock of {materialLock.GetMaterialId()} to open");
     }
 
@@ -40,7 +40,8 @@ public static class MissionSteps
     public static ObtainMaterialsController AskForMaterial(this Driver game, Mission card)
     {
         var missing = card.GetLockedMission().ListNeededMaterials();
-        game.Tap(UnpaidLocks(card).First(materialLock => missing.Contains(materialLock.GetMaterialId())));
+        var hungry = UnpaidLocks(card).First(materialLock => missing.Contains(materialLock.GetMaterialId()));
+        game.TapForAnswer(hungry.Node, () => Stage.Find<ObtainMaterialsController>() is not null, $"the lock of {hungry.GetMaterialId()}");
         return game.WaitFor<ObtainMaterialsController>();
     }
 
@@ -48,7 +49,10 @@ public static class MissionSteps
     public static void BuyMissingMaterials(this Driver game, Mission card, bool withCoins = false)
     {
         var popup = game.AskForMaterial(card);
-        TapWhenEnabled(game, withCoins ? popup.CoinsOffer.Button : popup.WatchAdOffer.Button);
+        var offer = withCoins ? popup.CoinsOffer.Button : popup.WatchAdOffer.Button;
+
+        // The popup switches its buttons off as it takes an offer.
+        TapWhenEnabled(game, offer, () => !offer.IsEnabled() || popup.IsClosing || game.IsAdShowing());
         if (!withCoins)
         {
             game.WatchAd();
@@ -60,13 +64,13 @@ public static class MissionSteps
     /// <summary>Needs the card's batteries, and its character free.</summary>
     public static void StartMission(this Driver game, Mission card)
     {
-        TapWhenEnabled(game, card.GetUnlockedMission().PlayButton);
+        TapWhenEnabled(game, card.GetUnlockedMission().PlayButton, () => card.IsChangingState || card.GetMissionState() != State.UNLOCKED);
         game.WaitUntil(() => card.GetInProgressMission().GetTimer().GetStartTime() is not null, what: "the mission to start");
     }
 
     public static SkipTimerOverlayController AskToSkip(this Driver game, Mission card)
     {
-        TapWhenEnabled(game, card.GetInProgressMission().SkipButton);
+        TapWhenEnabled(game, card.GetInProgressMission().SkipButton, () => Stage.Find<SkipTimerOverlayController>() is not null);
         return game.WaitFor<SkipTimerOverlayController>();
     }
 
@@ -74,7 +78,7 @@ public static class MissionSteps
     public static void SkipMission(this Driver game, Mission card)
     {
         var popup = game.AskToSkip(card);
-        game.Tap("Watch ad");
+        game.TapForAnswer("Watch ad", game.IsAdShowing);
         game.WatchAd();
         var timer = card.GetInProgressMission().GetTimer();
         game.WaitUntil(() => timer.GetRemainingTime() == 0 || timer.GetTotalTime() == popup.NewTotalTime, what: "the timer to jump");
@@ -90,26 +94,8 @@ public static class MissionSteps
     /// <summary>Opens the envelope and waits for the reward to pass. A garage may still be opening afterwards.</summary>
     public static void CollectMission(this Driver game, Mission card)
     {
-        const int Tries = 3;
         WaitForState(game, card, State.READY_TO_COLLECT);
-        var envelope = card.CompletedMissionTutorial.EnvelopeButton;
-
-        // Now and then a card lets the first tap on its envelope pass, though the button is on; a child taps again.
-        for (var tries = 1; ; tries++)
-        {
-            TapWhenEnabled(game, envelope);
-            if (tries == Tries)
-            {
-                game.WaitUntil(() => !envelope.IsEnabled(), timeout: 1, what: "the envelope to take a tap");
-                break;
-            }
-
-            if (game.TryWaitUntil(() => !envelope.IsEnabled(), timeout: 1))
-            {
-                break;
-            }
-        }
-
+        TapWhenEnabled(game, card.CompletedMissionTutorial.EnvelopeButton, card.MustDie);
         game.WaitUntil(() => card.IsDestroyed && !Stage.IsLoaded(SceneNames.CardRewardOverlay), what: "the card to be replaced");
     }
 
@@ -119,9 +105,15 @@ public static class MissionSteps
     private static void WaitForState(Driver game, Mission card, State state) =>
         game.WaitUntil(() => card.GetMissionState() == state, what: $"the card to be {state}");
 
-    private static void TapWhenEnabled(Driver game, AppDefaultButton button)
+    private static void TapWhenEnabled(Driver game, AppDefaultButton button, Func<bool> answered)
     {
-        game.WaitUntil(button.IsEnabled, what: $"{button.Node.Name} to be switched on");
-        game.Tap(button);
+        game.TapForAnswer(
+            () =>
+            {
+                game.WaitUntil(button.IsEnabled, what: $"{button.Node.Name} to be switched on");
+                game.Tap(button);
+            },
+            answered,
+            button.Node.Path);
     }
 }

@@ -5,6 +5,15 @@ namespace Vantaro.Playtest;
 /// <summary>What all commands share: the options for seeds and watching, the closing line and the exit code.</summary>
 public static class Playtests
 {
+    /// <summary>Says on the console where each tap that the game lets pass was, as it happens.</summary>
+    public static Driver SayUnansweredTaps(this Driver game, int seed)
+    {
+        game.TapUnanswered += where => Console.WriteLine($"seed {seed}: a tap went unanswered: {where}");
+        return game;
+    }
+
+    public static string Unanswered(int taps) => $"{taps} tap{(taps == 1 ? "" : "s")} unanswered";
+
     /// <param name="play">Plays the runs and returns the one-line summary.</param>
     public static Command Define(string name, string description, Func<ParseResult, Runs, string> play, params Symbol[] ownSymbols)
     {

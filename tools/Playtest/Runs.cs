@@ -13,6 +13,13 @@ public sealed class Runs(Run first, int count)
 
     public int Failures => _failedSeeds.Count;
 
+    /// <summary>Counts a seed that played through as failed all the same.</summary>
+    public void Fail(int seed, string why)
+    {
+        _failedSeeds.Add(seed);
+        Console.Error.WriteLine($"Seed {seed} failed (replay it with --seed {seed}): {why}");
+    }
+
     /// <summary>Plays every seed and sums up how many got through.</summary>
     public string Each(Action<Run> play)
     {

@@ -21,8 +21,14 @@ public static class TutorialSteps
         }
 
         var hand = FindHand() ?? throw new InvalidOperationException("The hand left before it could be followed.");
-        game.Tap(Driver.PointOf(hand.Node));
-        game.Wait(TargetAnswerTime);
+        var (step, point) = (CoreTutorial.CurrentStep, Driver.PointOf(hand.Node));
+        game.Tap(point);
+
+        // The next call taps the hand again if it still points here.
+        if (game.AwaitAnswer(() => CoreTutorial.CurrentStep != step || HasMoved(hand, point) || InputCapture.IsCaptured, "the tutorial's hand"))
+        {
+            game.Wait(TargetAnswerTime);
+        }
     }
 
     /// <summary>From the return to the hub: the three locks, the start, the envelope, and the opening of the second garage.</summary>
@@ -38,6 +44,13 @@ public static class TutorialSteps
 
     public static void WaitForTutorialsEnd(this Driver game) => game.WaitUntil(
         () => !CoreTutorial.CoreTutorialEnabled && Stage.Find<TutorialStep>() is null, timeout: 40, what: "the tutorial to end");
+
+    // A hand that has gone, or moved on to another target, has had its answer.
+    private static bool HasMoved(Hand hand, Vector2 point)
+    {
+        const float Pixels = 10;
+        return FindHand() is not { } now || now != hand || Vector2.Distance(Driver.PointOf(now.Node), point) > Pixels;
+    }
 
     /// <summary>The tutorial's hand, while it is showing.</summary>
     public static Hand? FindHand() => Stage.FindAll<TutorialStep>().Select(step => step.Hand).FirstOrDefault(hand => hand.Node.IsLive);

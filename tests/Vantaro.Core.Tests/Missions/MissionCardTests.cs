@@ -167,6 +167,23 @@ public sealed class MissionCardTests : IDisposable
     }
 
     [Fact]
+    public void AnEnvelopeSwitchedOnWhileItsCardTurnsOverOpensAtTheFirstTap()
+    {
+        using var game = WithCards(_folder.Path, [Card(IN_PROGRESS, seconds: 60)]);
+        var card = game.WaitForMission(0);
+        var envelope = card.CompletedMissionTutorial.EnvelopeButton;
+        game.LookAway(TimeSpan.FromSeconds(60));
+        game.WaitUntil(() => card.GetMissionState() == READY_TO_COLLECT, timeout: 1);
+
+        // As a reward overlay closing or a lock opening does, while the card is still turning over.
+        Board.SetButtonsEnabled(true);
+        game.WaitUntil(envelope.IsEnabled);
+        game.Tap(Driver.PointOf(envelope.Node));
+
+        Assert.True(game.TryWaitUntil(card.MustDie, timeout: 1), "The card let the tap on its envelope pass.");
+    }
+
+    [Fact]
     public void AnEnvelopeThatALockSwitchesBackOnPaysOnce()
     {
         using var game = WithCards(_folder.Path, [Card(READY_TO_COLLECT)]);

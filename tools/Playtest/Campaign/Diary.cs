@@ -35,6 +35,9 @@ public sealed class Diary
     /// <summary>Whose games have been won at least once.</summary>
     public HashSet<string> Won { get; } = [];
 
+    /// <summary>Where the taps that the game let pass were.</summary>
+    public List<string> Unanswered { get; } = [];
+
     public static string Clock(double seconds) => seconds < 3600
         ? string.Create(CultureInfo.InvariantCulture, $"{(int)seconds / 60}:{(int)seconds % 60:00}")
         : string.Create(CultureInfo.InvariantCulture, $"{(int)seconds / 3600}:{(int)seconds / 60 % 60:00}:{(int)seconds % 60:00}");

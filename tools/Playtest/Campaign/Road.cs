@@ -58,6 +58,11 @@ public static class Road
         game.Step();
         var start = diary.PlaySeconds;
         game.Stepping += () => NoteUnlocks(diary, start + Time.RealNow);
+        game.TapUnanswered += where =>
+        {
+            diary.Unanswered.Add($"{where} of sitting {diary.Sittings}");
+            diary.Say($"a tap went unanswered: {where} of sitting {diary.Sittings}", milestone: true);
+        };
         diary.Sittings++;
         diary.Say($"{Diary.Clock(start)} sitting {diary.Sittings}, {diary.Now:ddd HH:mm}");
         if (!ManagerUser.UserInfo.TutorialCompleted)

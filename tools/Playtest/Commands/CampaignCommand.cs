@@ -40,15 +40,23 @@ public static class CampaignCommand
             return diary;
         });
 
+        // Every tap that the game lets pass fails its seed, though the player went on.
+        foreach (var diary in diaries.Where(diary => diary.Unanswered.Count > 0))
+        {
+            runs.Fail(diary.Seed, $"{Playtests.Unanswered(diary.Unanswered.Count)}: {string.Join("; ", diary.Unanswered)}");
+        }
+
+        var unanswered = Playtests.Unanswered(diaries.Sum(diary => diary.Unanswered.Count));
         if (diaries.Count == 0)
         {
-            return $"none of {runs.Count} got there{(targets ? " on target" : "")}";
+            return $"none of {runs.Count} got there{(targets ? " on target" : "")}; {unanswered}";
         }
 
         var onTarget = diaries.Count(diary => Misses(diary) is []);
         return $"{diaries.Count} of {runs.Count} got there, {onTarget} on target; the third garage opened after {Span(diaries, 3)} "
             + $"(target {Diary.Clock(ThirdGarageSeconds)}), the ninth after {Span(diaries, 9)} (target "
-            + $"{Diary.Clock(SoonestLastGarage)} to {Diary.Clock(LatestLastGarage)}), and the last game was won after {Span(diaries, 0)}";
+            + $"{Diary.Clock(SoonestLastGarage)} to {Diary.Clock(LatestLastGarage)}), and the last game was won after {Span(diaries, 0)}; "
+            + unanswered;
     }
 
     private static List<string> Misses(Diary diary)

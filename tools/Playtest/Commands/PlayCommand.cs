@@ -63,12 +63,12 @@ public static class PlayCommand
         var wins = runs.Collect(run =>
         {
             using var folder = PreparedSave.Copy(saves);
-            using var game = App.Start(run, options with { DataFolder = folder.Path });
+            using var game = App.Start(run, options with { DataFolder = folder.Path }).SayUnansweredTaps(run.Seed);
             var result = game.PlayThrough(GameList.Named(name), plan, run.Seed);
             Console.WriteLine($"seed {run.Seed}: {result}");
-            return result.Won;
+            return (result.Won, Unanswered: game.UnansweredTaps.Count);
         });
-        return $"won {wins.Count(won => won)} of {runs.Count}";
+        return $"won {wins.Count(play => play.Won)} of {runs.Count}; {Playtests.Unanswered(wins.Sum(play => play.Unanswered))}";
     }
 
     // The enum's own parser would read "A,B" as one card whose value is A | B.

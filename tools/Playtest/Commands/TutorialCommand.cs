@@ -15,17 +15,19 @@ public static class TutorialCommand
         string Play(ParseResult given, Runs runs) => PlayAll(runs, given.GetValue(quitting), given.GetValue(strayTaps));
     }
 
-    private static string PlayAll(Runs runs, bool quitting, bool strayTaps) => runs.Each(run =>
+    private static string PlayAll(Runs runs, bool quitting, bool strayTaps)
     {
-        var moments = FirstRunChecks.PlayAndRestart(run, strayTaps);
-        if (quitting)
+        var unanswered = runs.Collect(run =>
         {
-            foreach (var moment in moments)
+            var (moments, taps) = FirstRunChecks.PlayAndRestart(run, strayTaps);
+            if (quitting)
             {
-                FirstRunChecks.QuitAndStartOver(new Run(run.Seed), moment, strayTaps);
+                taps += moments.Sum(moment => FirstRunChecks.QuitAndStartOver(new Run(run.Seed), moment, strayTaps));
             }
-        }
 
-        Console.WriteLine($"seed {run.Seed}: {(quitting ? "quit at each of" : "went through")} {string.Join(", ", moments)}");
-    });
+            Console.WriteLine($"seed {run.Seed}: {(quitting ? "quit at each of" : "went through")} {string.Join(", ", moments)}");
+            return taps;
+        });
+        return $"completed {unanswered.Count} of {runs.Count}; {Playtests.Unanswered(unanswered.Sum())}";
+    }
 }

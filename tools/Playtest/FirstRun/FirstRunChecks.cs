@@ -8,18 +8,18 @@ namespace Vantaro.Playtest.FirstRun;
 public static class FirstRunChecks
 {
     /// <summary>Plays the whole tutorial, and sees that the next launch has kept all that it gave.</summary>
-    /// <returns>The moments that it went through.</returns>
-    public static string[] PlayAndRestart(Run run, bool strayTaps)
+    /// <returns>The moments that it went through, and how many taps went unanswered.</returns>
+    public static (string[] Moments, int Unanswered) PlayAndRestart(Run run, bool strayTaps)
     {
         using var folder = new TempFolder();
         var options = new BootOptions { DataFolder = folder.Path };
-        var (moments, earned) = Sandbox.Run(() =>
+        var (moments, earned, unanswered) = Sandbox.Run(() =>
         {
-            using var game = App.Start(run, options);
+            using var game = App.Start(run, options).SayUnansweredTaps(run.Seed);
             var newcomer = new Newcomer(game, run.Seed, strayTaps);
             newcomer.Play();
             game.Quit();
-            return (newcomer.Moments.ToArray(), Belongings());
+            return (newcomer.Moments.ToArray(), Belongings(), game.UnansweredTaps.Count);
         });
 
         Sandbox.Run(() =>
@@ -30,27 +30,28 @@ public static class FirstRunChecks
             ExpectTheSecondGarage(game);
             game.Shoot("restart");
         });
-        return moments;
+        return (moments, unanswered);
     }
 
     /// <summary>Quits at a moment. The next launch must start clean and play through, or else be past the tutorial.</summary>
-    public static void QuitAndStartOver(Run run, string moment, bool strayTaps)
+    /// <returns>How many taps went unanswered.</returns>
+    public static int QuitAndStartOver(Run run, string moment, bool strayTaps)
     {
         using var folder = new TempFolder();
         var options = new BootOptions { DataFolder = folder.Path };
-        var (atFirst, completed) = Sandbox.Run(() =>
+        var (atFirst, completed, unanswered) = Sandbox.Run(() =>
         {
-            using var game = App.Start(run, options);
+            using var game = App.Start(run, options).SayUnansweredTaps(run.Seed);
             game.Step();
             var belongings = Belongings();
             new Newcomer(game, run.Seed, strayTaps).Play(until: moment);
             game.Quit();
-            return (belongings, ManagerUser.UserInfo.TutorialCompleted);
+            return (belongings, ManagerUser.UserInfo.TutorialCompleted, game.UnansweredTaps.Count);
         });
 
-        Sandbox.Run(() =>
+        return unanswered + Sandbox.Run(() =>
         {
-            using var game = App.Start(run, options);
+            using var game = App.Start(run, options).SayUnansweredTaps(run.Seed);
             game.Step();
             if (completed)
             {
@@ -63,6 +64,7 @@ public static class FirstRunChecks
             }
 
             ExpectTheSecondGarage(game);
+            return game.UnansweredTaps.Count;
         });
     }
 

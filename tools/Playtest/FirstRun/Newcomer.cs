@@ -3,6 +3,7 @@ using Vantaro.Core.Minigames.Hud;
 using Vantaro.Core.Minigames.Popups;
 using Vantaro.Core.Scenes.MissionControl.Missions;
 using Vantaro.Core.Tutorial;
+using Vantaro.Core.Widgets;
 using Vantaro.Games.Jetpack;
 using Vantaro.Playtest.Players;
 
@@ -27,6 +28,7 @@ public sealed class Newcomer(Driver game, int seed, bool strayTaps)
 
     private readonly Finger _finger = new(Skill.Child, seed);
     private JetpackPlayer? _pilot;
+    private (Vector2 Point, int Moments, CoreTutorial.TutorialStep Step, double Deadline)? _awaited;
     private int _looksAtThisMoment;
 
     /// <summary>The steps so far, in their order.</summary>
@@ -48,9 +50,11 @@ public sealed class Newcomer(Driver game, int seed, bool strayTaps)
 
             PassTime();
             NoteMoment();
+            WatchForAnswer();
             if (looks % LooksBetweenTaps == 0 && NextTarget() is { } target)
             {
                 Touch(target);
+                _awaited = (target, Moments.Count, CoreTutorial.CurrentStep, Time.RealNow + Driver.AnswerTime);
             }
             else if (strayTaps && CoreTutorial.CoreTutorialEnabled)
             {
@@ -119,6 +123,34 @@ public sealed class Newcomer(Driver game, int seed, bool strayTaps)
         if (++_looksAtThisMoment is LooksBeforeShot or LooksBeforeSecondShot && Moments is [.., var latest])
         {
             game.Shoot($"{Moments.Count:00}-{latest}{(_looksAtThisMoment == LooksBeforeShot ? "" : "-later")}");
+        }
+    }
+
+    // A tap on the way on is answered once the way on has moved, the moment or the step has changed, or something holds the input.
+    private void WatchForAnswer()
+    {
+        const float MovedPixels = 10;
+        if (_awaited is not var (point, moments, step, deadline))
+        {
+            return;
+        }
+
+        // Only a tap on a switched-on button asks for an answer; the hand may linger over a popup's blocker.
+        if (HitArea.At(point)?.Node.Get<AppDefaultButton>() is not { } button || !button.IsEnabled())
+        {
+            _awaited = null;
+            return;
+        }
+
+        if (Moments.Count != moments || CoreTutorial.CurrentStep != step || InputCapture.IsCaptured || Transition.IsBusy
+            || NextTarget() is not { } now || Vector2.Distance(now, point) > MovedPixels)
+        {
+            _awaited = null;
+        }
+        else if (Time.RealNow > deadline)
+        {
+            game.NoteUnanswered($"{button.Node.Path} at {Moments[^1]}");
+            _awaited = null;
         }
     }
 

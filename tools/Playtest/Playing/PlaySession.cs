@@ -141,7 +141,7 @@ public sealed class PlaySession(Driver game, GamePlayer player, Finger finger, P
         finger.Lift();
         game.Wait(1);
         _shots.TakeOnce("revive");
-        game.Tap(plan.Revive ? "See ad" : "No thanks");
+        game.TapForAnswer(plan.Revive ? "See ad" : "No thanks", () => offer.PlayerMadeChoice || game.IsAdShowing());
         if (plan.Revive)
         {
             game.WatchAd();
@@ -161,7 +161,7 @@ public sealed class PlaySession(Driver game, GamePlayer player, Finger finger, P
         _result.Won = !screen.LoseScreen.Node.Active;
         if (!_result.Won)
         {
-            game.Tap("Home");
+            game.TapForAnswer("Home", () => Transition.IsBusy || !screen.Node.IsLive);
         }
 
         game.ReturnToHub();
@@ -177,7 +177,7 @@ public sealed class PlaySession(Driver game, GamePlayer player, Finger finger, P
             throw new TimeoutException($"The play had not ended {TimeToLose} s after the player gave up: {_result}.");
         }
 
-        game.Tap("Home");
+        game.TapForAnswer("Home", () => Transition.IsBusy || !ExitGamePopup.IsOpen);
         game.ReturnToHub();
         return _result;
     }

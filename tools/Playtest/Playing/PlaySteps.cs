@@ -33,7 +33,7 @@ public static class PlaySteps
             game.Tap(card.ToString());
         }
 
-        game.Tap("Play");
+        game.TapForAnswer("Play", () => Transition.IsBusy || !Stage.IsLoaded(SceneNames.ChooseGameCards));
         game.WaitUntil(() => !Stage.IsLoaded(SceneNames.ChooseGameCards) && ArcadeHubController.Instance is not null);
     }
 
@@ -53,7 +53,7 @@ public static class PlaySteps
 
     public static void Resume(this Driver game)
     {
-        game.Tap("Resume");
+        game.TapForAnswer("Resume", () => !ExitGamePopup.IsOpen || Time.Scale > 0);
         game.WaitUntil(() => !ExitGamePopup.IsOpen && Time.Scale > 0);
     }
 }

@@ -9,16 +9,22 @@ public sealed partial class Mission
     /// <summary>Seconds that a run must last to be worth a notification.</summary>
     private const float NotifiedTime = 1800;
 
-    private bool _isChangingState;
+    private Routine? _transition;
 
     // The batteries are spent, though the card may not have turned over yet.
     private bool _isStarted;
 
-    /// <summary>Moves on by one state. It is ignored during a move, when the board may have switched a button back on.</summary>
+    /// <summary>
+    /// Whether the card is turning over from one state to the next. It is read from the move itself, so a move cut short
+    /// (its card switched off half way, as a closing popup does to its previews) leaves nothing behind.
+    /// </summary>
+    public bool IsChangingState => _transition is { IsRunning: true };
+
+    /// <summary>Moves on by one state. It is ignored during a move, whose buttons stay off until it ends.</summary>
     /// <param name="buttonsEnabled">False for a preview's silent move.</param>
     public void NextState(bool buttonsEnabled)
     {
-        if (_isChangingState || (_isPreview && buttonsEnabled))
+        if (IsChangingState || (_isPreview && buttonsEnabled))
         {
             return;
         }
@@ -26,7 +32,7 @@ public sealed partial class Mission
         unlockedMission.SetButtonsEnabled(false);
         inProgressMission.SetButtonsEnabled(false);
         completedMission.SetButtonsEnabled(false);
-        StartRoutine(NextStateAnimation(buttonsEnabled));
+        _transition = StartRoutine(NextStateAnimation(buttonsEnabled));
     }
 
     /// <summary>Shows a state's view, without animation.</summary>
@@ -94,9 +100,7 @@ public sealed partial class Mission
         };
         if (steps is not null)
         {
-            _isChangingState = true;
             yield return Wait.For(steps);
-            _isChangingState = false;
         }
 
         if (buttonsEnabled)

@@ -80,9 +80,17 @@ public sealed partial class Mission(
     /// <summary>Presses the play button again, after the batteries were refilled.</summary>
     public void PressStart() => unlockedMission.StartMissionButtonClick();
 
-    /// <summary>Switches everything but the play button.</summary>
+    /// <summary>
+    /// Switches everything but the play button. A card that is turning over keeps its buttons off and switches the new
+    /// view's on when it is done: one switched on now would take a tap that the move must refuse.
+    /// </summary>
     public void SetButtonsEnabled(bool value)
     {
+        if (value && IsChangingState)
+        {
+            return;
+        }
+
         lockedMission.SetTouchesEnabled(value);
         inProgressMission.SetButtonsEnabled(value);
         completedMission.SetButtonsEnabled(value);
