@@ -91,7 +91,15 @@ public sealed partial class Main : Component
         // A new user's coins come from the economy, long before the rest of it is needed.
         DevToolsManager.OverrideMarkedFields(GameEconomyManager.Instance);
         ManagerUser.DataLoad();
-        if (!UserInfo.TutorialCompleted)
+        if (ManagerUser.WasLost)
+        {
+            // A damaged record costs what it held, and never the progress beside it.
+            if (ProgressReads())
+            {
+                ManagerUser.CountFirstRunAsFinished();
+            }
+        }
+        else if (!UserInfo.TutorialCompleted)
         {
             DeleteProgress();
         }
@@ -109,6 +117,15 @@ public sealed partial class Main : Component
         Host.Current.Device.KeepScreenAwake();
         ListenToServices();
     }
+
+    /// <summary>Whether any of the files that an unfinished first run deletes holds a record.</summary>
+    private static bool ProgressReads() =>
+        DataManager.LoadData<ManagerStarShipEnergy.StarShipEnergyDataSave>(DataPath.StarshipEnergy) is not null
+        || SaveFiles.UserXP.TryLoad<float>(out _)
+        || DataManager.LoadData<Dictionary<CharacterId, ManagerCharacters.Character>>(DataPath.CharactersInfo) is not null
+        || SaveFiles.MaterialsInventory.TryLoad<Dictionary<MissionMaterialId, int>>(out _)
+        || DataManager.LoadData<Dictionary<GameCardId, int>>(DataPath.CardsInventory) is not null
+        || SaveFiles.MissionsData.TryLoad<List<Mission.MissionData>>(out _);
 
     /// <summary>An unfinished first run starts over. The daily reward and the leaderboards stay.</summary>
     private static void DeleteProgress()

@@ -9,6 +9,12 @@ public static class Gauge
 
     public static float SecondsSince(DateTime exitTime) => (float)(WallClock.Now - exitTime).TotalSeconds;
 
+    /// <summary>
+    /// A save stamped by a clock that was ahead: the time since then is unknown and charges nothing, so the save is
+    /// stamped again at once, or a gauge would wait for that hour to come round before time away counted again.
+    /// </summary>
+    public static bool IsAhead(DateTime exitTime) => exitTime > WallClock.Now;
+
     /// <summary>How full one of a row of balls or batteries is, when they fill from the first to the last.</summary>
     public static float Segment(float level, int index, int count) => Maths.Clamp01(level * count - index);
 }

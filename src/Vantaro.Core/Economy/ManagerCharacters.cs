@@ -112,6 +112,11 @@ public sealed class ManagerCharacters : ProgressManager<ManagerCharacters>
         {
             _charactersInfo.TryAdd(id, new Character { CurrentStamina = GameEconomyManager.Instance.GetInitStaminaLevel() });
         }
+
+        if (_charactersInfo.Values.Any(character => Gauge.IsAhead(character.ExitTime)))
+        {
+            SaveData();
+        }
     }
 
     public override void SaveData()

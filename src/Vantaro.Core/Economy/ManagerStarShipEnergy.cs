@@ -47,6 +47,10 @@ public sealed class ManagerStarShipEnergy : ProgressManager<ManagerStarShipEnerg
         {
             _currentEnergyLevel = stored.CurrentEnergyLevel;
             ChargeEnergyByTime(Gauge.SecondsSince(stored.ExitTime));
+            if (Gauge.IsAhead(stored.ExitTime))
+            {
+                SaveData();
+            }
         }
         else
         {

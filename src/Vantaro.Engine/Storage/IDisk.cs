@@ -3,6 +3,7 @@ namespace Vantaro.Engine.Storage;
 /// <summary>The few steps from which a <see cref="SafeFile"/> is built. Any of them may fail, or be the last.</summary>
 public interface IDisk
 {
+    /// <summary>Whether anything lies at the path: a folder there is a damaged file.</summary>
     bool Exists(string path);
 
     byte[] Read(string path);
@@ -10,7 +11,7 @@ public interface IDisk
     /// <param name="flush">Wait until the bytes would outlast a power cut, which can take many frames.</param>
     void Write(string path, byte[] bytes, bool flush);
 
-    /// <summary>Renames a file in one step, replacing whatever had that name.</summary>
+    /// <summary>Renames a file in one step, replacing whatever file had that name. A damaged one may be a folder.</summary>
     void Move(string from, string to);
 
     void Delete(string path);

@@ -1,11 +1,11 @@
 namespace Vantaro.Engine.Storage;
 
-/// <summary>The machine's own file system.</summary>
+/// <summary>The machine's own file system. Whatever lies at a path counts, a folder too, so that it can be set aside.</summary>
 public sealed class LocalDisk : IDisk
 {
-    public bool Exists(string path) => File.Exists(path);
+    public bool Exists(string path) => Path.Exists(path);
 
-    public byte[] Read(string path) => File.ReadAllBytes(path);
+    public byte[] Read(string path) => Directory.Exists(path) ? throw NotAFile(path) : File.ReadAllBytes(path);
 
     public void Write(string path, byte[] bytes, bool flush)
     {
@@ -15,7 +15,28 @@ public sealed class LocalDisk : IDisk
         stream.Flush(flush);
     }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Move(string from, string to)
+    {
+        if (Directory.Exists(from))
+        {
+            Directory.Move(from, to);
+        }
+        else
+        {
+            File.Move(from, to, overwrite: true);
+        }
+    }
 
-    public void Delete(string path) => File.Delete(path);
+    /// <summary>A folder is never deleted: it may hold anything.</summary>
+    public void Delete(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            throw NotAFile(path);
+        }
+
+        File.Delete(path);
+    }
+
+    private static IOException NotAFile(string path) => new($"{path} is a folder, not a file.");
 }

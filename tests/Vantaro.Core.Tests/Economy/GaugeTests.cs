@@ -57,6 +57,25 @@ public sealed class GaugeTests : IDisposable
         AssertLevels(0.5);
     }
 
+    [Fact]
+    public void AGaugeSavedWhileTheClockWasAheadFillsInItsLengthFromWhenTheClockCameBack()
+    {
+        var folder = _folder.Path;
+        var start = new BootOptions().Now;
+        Sandbox.Run(() =>
+        {
+            using var ahead = Boot.AsRegular(folder, options: new BootOptions { Now = start.AddYears(10) });
+            Drain();
+        });
+
+        // Back to the right time, and cut off before any save of its own.
+        Sandbox.Run(() => Boot.AsRegular(folder, options: new BootOptions { Now = start }).Step());
+
+        using var game = Boot.AsRegular(folder, options: new BootOptions { Now = start.AddSeconds(180) });
+
+        AssertLevels(1);
+    }
+
     [Theory]
     [InlineData(4, 0.25)]
     [InlineData(0, 1)]

@@ -10,6 +10,8 @@ public sealed class DailyRewardTests : HubTest
 
     private static bool IsOffered => Stage.Find<DailyRewardManager>()!.Panel.IsLive;
 
+    private int Claims => Game.AppAnalytics.Events.Count(line => line.StartsWith("daily_day_claimed", StringComparison.Ordinal));
+
     [Fact]
     public void EachRewardComesOnceOnADayOfItsOwnUntilTheCalendarEnds()
     {
@@ -31,6 +33,51 @@ public sealed class DailyRewardTests : HubTest
         Assert.Equal(1, ManagerCards.GetCardQuantity(GameCardId.EXTRALIFE_GOLD));
         Assert.Equal(1, ManagerMaterials.GetMaterialQuantity(MissionMaterialId.RARE_MATERIAL_2));
         Assert.Single(Game.AppAnalytics.Events, "daily_day_claimed last_claim=0");
+    }
+
+    [Fact]
+    public void ADayIsOfferedOnlyOnADateAfterTheLastClaimWhateverTheClockDid()
+    {
+        (DateTime Date, bool Offered)[] visits =
+        [
+            (new(2031, 3, 4, 10, 0, 0), true),   // a year later to the day
+            (new(2041, 3, 5, 10, 0, 0), true),   // the clock ten years ahead
+            (new(2031, 3, 6, 10, 0, 0), false),  // and back, on a later day of the year
+            (new(2041, 3, 5, 20, 0, 0), false),
+            (new(2041, 3, 6, 8, 0, 0), true),
+        ];
+        Game.EnterHub();
+        Assert.True(IsOffered);
+        Game.CloseDailyReward();
+        foreach (var (date, offered) in visits)
+        {
+            Game.LookAway(date - Game.Clock.Now);
+            VisitAgain();
+            Assert.True(IsOffered == offered, $"On {date:d} the calendar was {(IsOffered ? "" : "not ")}offered.");
+            Game.CloseDailyReward();
+        }
+
+        Assert.Equal(4, Claims);
+    }
+
+    [Fact]
+    public void AClockSetBackWhileTheCalendarIsOpenPaysNothing()
+    {
+        Game.EnterHub();
+        Game.CloseDailyReward();
+        Game.LookAway(TimeSpan.FromDays(1));
+        VisitAgain();
+        Assert.True(IsOffered);
+
+        Game.Clock.Advance(TimeSpan.FromDays(-1));
+        Game.Tap("Claim");
+
+        Assert.Equal((false, 1, 1050), (IsOffered, Claims, ManagerUser.UserInfo.Coins));
+        Game.Clock.Advance(TimeSpan.FromDays(1));
+        VisitAgain();
+        Assert.True(IsOffered);
+        Game.CloseDailyReward();
+        Assert.Equal(2, Claims);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Scenes.MissionControl.Missions;
+using Vantaro.Core.Tests.Economy;
 using Vantaro.Engine.Storage;
 using static Vantaro.Core.Scenes.MissionControl.Missions.Mission.MissionState;
 using static Vantaro.Core.Tests.Missions.BoardBoot;
@@ -115,6 +116,32 @@ public sealed class MissionCardTests : IDisposable
         Assert.Equal(ManagerCharacters.CharacterState.READY, ManagerCharacters.Instance.GetCharacterState(CharacterId.ROVO));
         Assert.Equal(2, Preferences.GetInt("completed_missions", 1));
         AssertPaidOnce(seconds: 300);
+    }
+
+    [Fact]
+    public void NoSettingOfTheClockMakesARunShowOrWaitMoreThanItsLength()
+    {
+        const float TenYears = 10 * 365 * 24 * 3600f;
+        var folder = _folder.Path;
+
+        // Started while the clock was ten years ahead; the clock goes back a day while it runs; then the game is cut off.
+        var cutOffAt = Sandbox.Run(() =>
+        {
+            var game = WithCards(folder, [Card(IN_PROGRESS, seconds: 480, elapsed: -TenYears)]);
+            var timer = game.WaitForMission(0).GetInProgressMission().GetTimer();
+            Assert.InRange(timer.GetRemainingTime(), 470, 480);
+            game.LookAway(TimeSpan.FromSeconds(100));
+            game.Clock.Advance(TimeSpan.FromDays(-1));
+            game.Step(2);
+            Assert.InRange(timer.GetRemainingTime(), 365, 380);
+            return game.Clock.Now;
+        });
+
+        using var again = Boot.AsRegular(folder, options: new BootOptions { Now = cutOffAt }).ShowBoard();
+        var card = again.WaitForMission(0);
+        Assert.InRange(card.GetInProgressMission().GetRemainingTime(), 355, 380);
+        again.LookAway(TimeSpan.FromSeconds(380));
+        again.WaitUntil(() => card.GetMissionState() == READY_TO_COLLECT, what: "the run to end");
     }
 
     [Theory]

@@ -59,6 +59,34 @@ public sealed class SafeFileTests
         Assert.Equal([Name + ".aside1", Name + ".aside2", Name + ".good.aside1"], disk.Files.Keys.Order(StringComparer.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderInPlaceOfTheFileIsDamageLikeAnyOther(bool copyToo)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, Name);
+        var written = new SafeFile(path, new LocalDisk());
+        written.Save(new Purse { Coins = 1 });
+        written.Checkpoint();
+        string[] replaced = copyToo ? [path, path + ".good"] : [path];
+        foreach (var damaged in replaced)
+        {
+            File.Delete(damaged);
+            Directory.CreateDirectory(Path.Combine(damaged, "inside"));
+        }
+
+        var (file, losses) = (new SafeFile(path, new LocalDisk()), 0);
+        var read = file.TryLoad<Purse>(out var purse, () => losses++);
+
+        Assert.Equal(copyToo ? (false, 1) : (true, 0), (read, losses));
+        Assert.Equal(copyToo ? null : (int?)1, purse?.Coins);
+        Assert.All(replaced, damaged => Assert.True(Directory.Exists(Path.Combine(damaged + ".aside1", "inside"))));
+        file.Save(new Purse { Coins = 5 });
+        file.Checkpoint();
+        Assert.Equal(5, new SafeFile(path, new LocalDisk()).TryLoad<Purse>(out var again) ? again.Coins : -1);
+    }
+
     [Fact]
     public void AFileThatCannotBeSetAsideIsNeitherReplacedNorDeleted()
     {

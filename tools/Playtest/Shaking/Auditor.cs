@@ -14,7 +14,7 @@ internal sealed class Auditor
     private DailyRewardManager? _calendar;
     private bool _calendarWasOpen;
     private bool _isDayOffered;
-    private int _claimDay;
+    private DateTime? _lastClaimDate;
     private DateTime _frameStart;
     private bool _adSinceShopPaid;
     private int _eventsRead;
@@ -79,8 +79,8 @@ internal sealed class Auditor
     }
 
     /// <summary>
-    /// The calendar is offered when the hub opens on a day of the year other than that of the last claim, and each
-    /// offer pays once. The clock may be set back while it is open, so the day of a claim proves nothing by itself.
+    /// The calendar is offered when the hub opens on a date, year and all, after that of the last claim, and each offer
+    /// pays once. Whatever the clock does, even while the calendar is open, the dates of the claims only rise.
     /// </summary>
     private void FollowCalendar(Driver game, DateTime frameClock)
     {
@@ -92,7 +92,7 @@ internal sealed class Auditor
         var isOpen = _calendar?.Panel.IsLive == true;
         if (isOpen && !_calendarWasOpen)
         {
-            Require.That(frameClock.DayOfYear != _claimDay, "The daily calendar was offered again on the day it was claimed.");
+            Require.That(IsAfterLastClaim(frameClock), $"The daily calendar was offered on {frameClock:O}, after a claim on {_lastClaimDate:O}.");
             _isDayOffered = true;
         }
 
@@ -100,9 +100,12 @@ internal sealed class Auditor
         if (game.AppAnalytics.Events.RemoveAll(line => line.StartsWith("daily_day_claimed", StringComparison.Ordinal)) is > 0 and var claims)
         {
             Require.That(claims == 1 && _isDayOffered, "The daily reward was paid twice for one offer.");
-            (_isDayOffered, _claimDay, DaysClaimed) = (false, frameClock.DayOfYear, DaysClaimed + 1);
+            Require.That(IsAfterLastClaim(frameClock), $"The daily reward was paid on {frameClock:O}, after a claim on {_lastClaimDate:O}.");
+            (_isDayOffered, _lastClaimDate, DaysClaimed) = (false, frameClock, DaysClaimed + 1);
         }
     }
+
+    private bool IsAfterLastClaim(DateTime date) => _lastClaimDate is not { } last || date.Date > last.Date;
 
     private void Account(string line)
     {

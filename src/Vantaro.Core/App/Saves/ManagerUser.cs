@@ -14,10 +14,13 @@ public static class ManagerUser
 
     public static User UserInfo { get; private set; } = new();
 
+    /// <summary>There was a record and none of it could be read, so this start's user is a new one.</summary>
+    public static bool WasLost { get; private set; }
+
     public static User DataLoad()
     {
-        // A new user starts with the tutorial, which wipes all progress: that must not follow from one damaged file.
-        if (SaveFiles.UserInfo.TryLoad<User>(out var stored, onLost: SaveFiles.SetProgressAside))
+        WasLost = false;
+        if (SaveFiles.UserInfo.TryLoad<User>(out var stored, onLost: () => WasLost = true))
         {
             UserInfo = stored;
         }
@@ -39,6 +42,14 @@ public static class ManagerUser
         {
             SaveFiles.UserInfo.Save(UserInfo);
         }
+    }
+
+    /// <summary>For a new record that stands in for a lost one beside surviving progress, which only a finished first run keeps.</summary>
+    public static void CountFirstRunAsFinished()
+    {
+        Log.Warning("The user record was lost: keeping the progress beside it");
+        UserInfo.TutorialCompleted = true;
+        DataSave();
     }
 
     public static void DataErase()

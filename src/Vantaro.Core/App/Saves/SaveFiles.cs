@@ -13,24 +13,6 @@ public static class SaveFiles
 
     public static SafeFile MissionsData => Named("MissionsData");
 
-    /// <summary>Moves the six files that a start without a finished tutorial deletes out of harm's way.</summary>
-    internal static void SetProgressAside()
-    {
-        SafeFile[] progress =
-        [
-            OfKey(nameof(DataPath.StarshipEnergy)),
-            UserXP,
-            OfKey(nameof(DataPath.CharactersInfo)),
-            MaterialsInventory,
-            OfKey(nameof(DataPath.CardsInventory)),
-            MissionsData,
-        ];
-        foreach (var file in progress)
-        {
-            file.SetAside();
-        }
-    }
-
     internal static SafeFile OfKey(string key) => SafeFile.At(DataManager.GetStoredDataPath(key));
 
     internal static string PathOf(string prefix) => Path.Combine(DataManager.FolderPath, $"{prefix}{Main.GameName}.binary");

@@ -7,9 +7,6 @@ namespace Vantaro.Core.Tests.App.Saves;
 /// <summary>What the whole game finds when it starts again.</summary>
 public sealed class UserRecordTests : IDisposable
 {
-    private static readonly string[] ProgressFiles =
-        ["StarshipEnergy_", "UserXP", "CharactersInfo_", "MaterialsInventory", "CardsInventory_", "MissionsData"];
-
     private readonly TempFolder _folder = new();
 
     [Fact]
@@ -77,19 +74,61 @@ public sealed class UserRecordTests : IDisposable
         AssertProgress();
     }
 
-    [Fact]
-    public void ALostUserRecordSetsTheProgressAsideInsteadOfDeletingIt()
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("folder")]
+    [InlineData("garbage")]
+    public void ALostUserRecordCostsOnlyWhatItHeld(string damage)
     {
         PlayOnce(quit: true);
-        var before = ProgressFiles.Select(name => Boot.SavePath(_folder.Path, name)).ToDictionary(path => path, File.ReadAllBytes);
-        File.WriteAllText(Boot.SavePath(_folder.Path, "UserInfo_"), "damaged");
-        File.WriteAllText(Boot.SavePath(_folder.Path, "UserInfo_") + ".good", "damaged");
+        var user = Boot.SavePath(_folder.Path, "UserInfo_");
+        foreach (var file in new[] { user, user + ".good" })
+        {
+            var bytes = File.ReadAllBytes(file);
+            File.Delete(file);
+            switch (damage)
+            {
+                case "cut":
+                    File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                    break;
+                case "folder":
+                    Directory.CreateDirectory(file);
+                    break;
+                default:
+                    File.WriteAllText(file, "damaged");
+                    break;
+            }
+        }
+
+        Sandbox.Run(() =>
+        {
+            using var game = Boot.AsRegular(_folder.Path);
+
+            Assert.True(ManagerUser.UserInfo.TutorialCompleted);
+            Assert.False(ManagerUser.UserInfo.PrivacyPolicyAccepted);
+            Assert.Equal(GameEconomyManager.Instance.GetInitialUserCoins(), ManagerUser.UserInfo.Coins);
+            Assert.Equal(0, ManagerUser.GetHighScore(CharacterId.MELKA));
+            AssertProgressBeyondTheUserRecord();
+        });
+
+        using var again = Boot.AsRegular(_folder.Path);
+
+        Assert.True(ManagerUser.UserInfo.TutorialCompleted);
+        AssertProgressBeyondTheUserRecord();
+        var asideFiles = Directory.GetFileSystemEntries(Path.GetDirectoryName(user)!, "*.aside*").Select(Path.GetFileName);
+        Assert.Equal(["UserInfo_Vantaro.binary.aside1", "UserInfo_Vantaro.binary.good.aside1"], asideFiles.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ALostUserRecordWithNoProgressBesideItStartsTheFirstRun()
+    {
+        var user = Boot.SavePath(_folder.Path, "UserInfo_");
+        Directory.CreateDirectory(user);
 
         using var game = Boot.AsRegular(_folder.Path);
 
         Assert.False(ManagerUser.UserInfo.TutorialCompleted);
-        Assert.Equal(0, ManagerUserXP.Instance.UserXP);
-        Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key + ".aside1")));
+        Assert.True(Directory.Exists(user + ".aside1"));
     }
 
     public void Dispose() => _folder.Dispose();
@@ -114,6 +153,11 @@ public sealed class UserRecordTests : IDisposable
     private static void AssertProgress()
     {
         Assert.Equal((40, 12), (ManagerUser.UserInfo.Coins, ManagerUser.GetHighScore(CharacterId.MELKA)));
+        AssertProgressBeyondTheUserRecord();
+    }
+
+    private static void AssertProgressBeyondTheUserRecord()
+    {
         Assert.Equal((20, 2), (ManagerUserXP.Instance.UserXP, ManagerCharacters.Instance.GetCharacterXP(CharacterId.ROVO)));
         Assert.Equal(0, ManagerStarShipEnergy.Instance.GetNumberOfFullBatteries());
         Assert.Equal(2, ManagerCards.GetCardQuantity(GameCardId.ROCKET_GOLD));

@@ -50,7 +50,7 @@ public sealed class DailyRewardManager(IReadOnlyList<RewardData> rewardList) : C
         }
 
         Load();
-        if (_currentData.IsRecentlyCreated || WallClock.Now.DayOfYear != _currentData.LastClaimDate.DayOfYear || ForceDebugShow)
+        if (_currentData.IsRecentlyCreated || IsAfterLastClaim(WallClock.Now) || ForceDebugShow)
         {
             Display();
         }
@@ -130,16 +130,33 @@ public sealed class DailyRewardManager(IReadOnlyList<RewardData> rewardList) : C
         return (new Vector2(index % DaysInARow, index / DaysInARow) - lastCell / 2) * DayPitch;
     }
 
+    /// <summary>
+    /// Whether a day is due: by the whole date, year and all, so that no setting of the clock, ahead or back, makes the
+    /// dates of the claims go anything but up. A clock that was ahead at a claim holds the next one back until then.
+    /// </summary>
+    private bool IsAfterLastClaim(DateTime now) => now.Date > _currentData.LastClaimDate.Date;
+
     private void Claim(int times)
     {
-        if (_todaysReward is { } reward)
+        if (_todaysReward is not { } reward)
         {
-            _todaysReward = null;
-            ManagerSound.PlaySound("effects/ui/reward");
-            ProgressEffects.Instance.WinParticlesBurst(Vector3.Zero, playSFX: false, onInterface: true);
-            Give(reward, times);
-            AdvanceAndSaveRewardState();
+            return;
         }
+
+        _todaysReward = null;
+
+        // The clock went back while the calendar was open; the first claim has no date before it.
+        if (_currentData.LastDayClaimed > 0 && !IsAfterLastClaim(WallClock.Now) && !ForceDebugShow)
+        {
+            Log.Warning("The clock has gone back to the day of the last daily claim: nothing is paid");
+            Panel.Active = false;
+            return;
+        }
+
+        ManagerSound.PlaySound("effects/ui/reward");
+        ProgressEffects.Instance.WinParticlesBurst(Vector3.Zero, playSFX: false, onInterface: true);
+        Give(reward, times);
+        AdvanceAndSaveRewardState();
     }
 
     private void AdvanceAndSaveRewardState()

@@ -17,8 +17,12 @@ public sealed class InProgressMission(TimerWithBar timer, AppDefaultButton openB
 
     public override void SetButtonsEnabled(bool value) => SkipButton.Enable(value);
 
-    public void StartTimer(bool executeCallback) => timer.StartTimer(
-        (int)ParentMission.GetTimeToComplete(), ParentMission.GetStartTime(), executeCallback ? TimesUp : null, isButton: true);
+    public void StartTimer(bool executeCallback)
+    {
+        timer.OnStartMoved = executeCallback ? ParentMission.FollowStart : null;
+        timer.StartTimer(
+            (int)ParentMission.GetTimeToComplete(), ParentMission.GetStartTime(), executeCallback ? TimesUp : null, isButton: true);
+    }
 
     public void HideSkipTimerButton()
     {

@@ -63,6 +63,13 @@ public sealed partial class Mission(
 
     public DateTime GetStartTime() => _creationTime;
 
+    /// <summary>Keeps the start that the running timer has moved for a clock that went back, saved at once.</summary>
+    public void FollowStart(DateTime start)
+    {
+        _creationTime = start;
+        MissionsController.Instance?.SaveData();
+    }
+
     /// <summary>Always: it is the skip button that goes away once the skip has been used.</summary>
     public bool GetCanSkipTimer() => true;
 

@@ -22,6 +22,9 @@ public sealed class TimerWithBar(Label label, Node progressBar, Node rocket) : C
 
     public required Node BackgroundButton { private get; init; }
 
+    /// <summary>Told of the new start when the clock has gone back, so that the owner can keep it.</summary>
+    public Action<DateTime>? OnStartMoved { private get; set; }
+
     /// <summary>The template: a plate 3 wide around the node, under the bar. As a button it leaves its right end free.</summary>
     public static TimerWithBar Create()
     {
@@ -90,7 +93,20 @@ public sealed class TimerWithBar(Label label, Node progressBar, Node rocket) : C
             return;
         }
 
-        _currentTime = (WallClock.Now - _startTime.GetValueOrDefault()).TotalSeconds;
+        var now = WallClock.Now;
+        var elapsed = (now - _startTime.GetValueOrDefault()).TotalSeconds;
+        if (elapsed < _currentTime)
+        {
+            // The clock has gone back, behind what was counted or behind the start itself. What passed meanwhile is
+            // unknown and counts as nothing; what was counted stays. So no run ever has more left than its length.
+            _startTime = now - TimeSpan.FromSeconds(_currentTime);
+            OnStartMoved?.Invoke(_startTime.Value);
+        }
+        else
+        {
+            _currentTime = elapsed;
+        }
+
         if (_currentTime >= _totalTime)
         {
             _currentTime = _totalTime;
