@@ -6,6 +6,9 @@ public interface IDisk
     /// <summary>Whether anything lies at the path: a folder there is a damaged file.</summary>
     bool Exists(string path);
 
+    /// <summary>Whether a folder lies at the path, which is never written over or deleted: it may hold anything.</summary>
+    bool IsFolder(string path);
+
     byte[] Read(string path);
 
     /// <param name="flush">Wait until the bytes would outlast a power cut, which can take many frames.</param>

@@ -120,7 +120,9 @@ public sealed class SafeFile(string path, IDisk disk)
         // The copy goes first: left alone by a crash, it would bring an older state back.
         return existed && !_untouchable && Attempt("delete", path, () =>
         {
+            SetFolderAside(_lastGoodPath);
             disk.Delete(_lastGoodPath);
+            SetFolderAside(path);
             disk.Delete(path);
         });
     }
@@ -185,9 +187,21 @@ public sealed class SafeFile(string path, IDisk disk)
             throw new IOException("the old file could not be set aside.");
         }
 
-        disk.Write(target + TemporarySuffix, bytes, flush);
-        disk.Move(target + TemporarySuffix, target);
+        var temporary = target + TemporarySuffix;
+        SetFolderAside(temporary);
+        SetFolderAside(target);
+        disk.Write(temporary, bytes, flush);
+        disk.Move(temporary, target);
     });
+
+    /// <summary>A folder where a file should be is damage like any other, and goes aside rather than block every save.</summary>
+    private void SetFolderAside(string at)
+    {
+        if (disk.IsFolder(at) && !MoveAside(at))
+        {
+            throw new IOException($"{at} is a folder, and could not be set aside.");
+        }
+    }
 
     private bool MoveAside(string source)
     {

@@ -79,6 +79,27 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["first"], _heard);
     }
 
+    [Theory]
+    [InlineData(0, 1)] // the clock goes back a day halfway
+    [InlineData(3650, 0)] // started while the clock was ten years ahead
+    [InlineData(3650, 1)]
+    public void ATimerBarNeverHasMoreLeftThanItsLengthWhateverTheClockDid(int startAheadDays, int backDaysHalfway)
+    {
+        var timer = _stage.Add(new TimerBar(_stage));
+        timer.StartTimer(60, _game.Clock.Now.AddDays(startAheadDays), () => _heard.Add("done"));
+        _game.Step();
+        _game.LookAway(TimeSpan.FromSeconds(30));
+        Assert.Equal(0.5f, _stage.LocalScale.X, 0.01f);
+
+        _game.Clock.Advance(TimeSpan.FromDays(-backDaysHalfway));
+        _game.Step();
+        Assert.Equal(0.5f, _stage.LocalScale.X, 0.01f);
+        _game.LookAway(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(["done"], _heard);
+        Assert.Equal(1, _stage.LocalScale.X);
+    }
+
     [Fact]
     public void AScrollerGlidesToItsEndAndADragIsNoClick()
     {

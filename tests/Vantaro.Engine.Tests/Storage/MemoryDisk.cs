@@ -20,6 +20,8 @@ internal sealed class MemoryDisk : IDisk
 
     public bool Exists(string path) => Files.ContainsKey(path);
 
+    public bool IsFolder(string path) => false;
+
     public byte[] Read(string path) => [.. Files[path]];
 
     public void Write(string path, byte[] bytes, bool flush)

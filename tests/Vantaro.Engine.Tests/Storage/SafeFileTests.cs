@@ -87,6 +87,49 @@ public sealed class SafeFileTests
         Assert.Equal(5, new SafeFile(path, new LocalDisk()).TryLoad<Purse>(out var again) ? again.Coins : -1);
     }
 
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".good")]
+    [InlineData(".good.tmp")]
+    public void AFolderBesideAReadableFileIsSetAsideAndEverySaveLands(string suffix)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, Name);
+        var first = new SafeFile(path, new LocalDisk());
+        first.Save(new Purse { Coins = 1 });
+        first.Checkpoint();
+        File.Delete(path + suffix);
+        Directory.CreateDirectory(Path.Combine(path + suffix, "inside"));
+
+        var file = new SafeFile(path, new LocalDisk());
+        Assert.True(file.TryLoad<Purse>(out _));
+        file.Save(new Purse { Coins = 5 });
+        file.Checkpoint();
+        File.WriteAllText(path, "damaged");
+
+        Assert.Equal(5, new SafeFile(path, new LocalDisk()).TryLoad<Purse>(out var again) ? again.Coins : -1);
+        Assert.True(Directory.Exists(Path.Combine(path + suffix + ".aside1", "inside")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(".good")]
+    public void ADeleteSetsAFolderAsideAndStillDeletesTheFileBesideIt(string folderSuffix)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, Name);
+        var written = new SafeFile(path, new LocalDisk());
+        written.Save(new Purse { Coins = 1 });
+        written.Checkpoint();
+        File.Delete(path + folderSuffix);
+        Directory.CreateDirectory(Path.Combine(path + folderSuffix, "inside"));
+
+        Assert.True(new SafeFile(path, new LocalDisk()).Delete());
+
+        Assert.False(new SafeFile(path, new LocalDisk()).Exists);
+        Assert.True(Directory.Exists(Path.Combine(path + folderSuffix + ".aside1", "inside")));
+    }
+
     [Fact]
     public void AFileThatCannotBeSetAsideIsNeitherReplacedNorDeleted()
     {

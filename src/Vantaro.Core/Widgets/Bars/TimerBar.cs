@@ -7,6 +7,10 @@ public sealed class TimerBar(Node progressBar) : Component
 
     private bool _counting;
     private int _totalTime;
+
+    /// <summary>Seconds counted so far. A clock that goes back takes none of them away.</summary>
+    private double _currentTime;
+
     private Action? _callback;
     private DateTime _startTime;
 
@@ -25,7 +29,11 @@ public sealed class TimerBar(Node progressBar) : Component
     }
 
     /// <summary>Empties the bar; counting goes on.</summary>
-    public void Reset() => Show(0);
+    public void Reset()
+    {
+        _currentTime = 0;
+        Show(0);
+    }
 
     public void StopTimer()
     {
@@ -43,9 +51,21 @@ public sealed class TimerBar(Node progressBar) : Component
             return;
         }
 
-        var elapsed = (WallClock.Now - _startTime).TotalSeconds;
-        _counting = elapsed < _totalTime;
-        Show(_counting ? Maths.Clamp01((float)(elapsed / _totalTime)) : 1);
+        var now = WallClock.Now;
+        var elapsed = (now - _startTime).TotalSeconds;
+        if (elapsed < _currentTime)
+        {
+            // The clock has gone back, behind what was counted or behind the start itself: what passed meanwhile counts
+            // as nothing, and what was counted stays, so the bar never has more left than its length.
+            _startTime = now - TimeSpan.FromSeconds(_currentTime);
+        }
+        else
+        {
+            _currentTime = elapsed;
+        }
+
+        _counting = _currentTime < _totalTime;
+        Show(_counting ? Maths.Clamp01((float)(_currentTime / _totalTime)) : 1);
         if (!_counting)
         {
             _callback?.Invoke();
