@@ -61,6 +61,19 @@ public class CardChoiceTests : TinyGameTest
     }
 
     [Fact]
+    public void APlayerCountsACardTapThatTheChoiceLetsPass()
+    {
+        OpenCardChoice();
+
+        // As if the card's tap were lost on its way: the card is on the screen and takes the pointer, but does nothing.
+        Driver.Named(nameof(ROCKET_BRONZE)).Single().Require<CardsInventoryCard>().Enabled = false;
+
+        Assert.Throws<TimeoutException>(() => Game.ChooseCards(ROCKET_BRONZE));
+        Assert.Equal(3, Game.UnansweredTaps.Count);
+        Assert.All(Game.UnansweredTaps, where => Assert.StartsWith($"\"{nameof(ROCKET_BRONZE)}\"", where));
+    }
+
+    [Fact]
     public void TheBackKeyRefundsTheCardsAndOneBallHoweverOftenItIsPressed()
     {
         OpenCardChoice();

@@ -1,6 +1,7 @@
 using Vantaro.Core;
 using Vantaro.Core.Minigames.Hud;
 using Vantaro.Core.Minigames.Popups;
+using Vantaro.Core.Scenes.ChooseGameCards;
 using Vantaro.Playtest.Players;
 
 namespace Vantaro.Playtest.Playing;
@@ -28,9 +29,15 @@ public static class PlaySteps
     /// <summary>Places the cards, presses play, and returns as the game sets itself up.</summary>
     public static void ChooseCards(this Driver game, params GameCardId[] cards)
     {
+        var choice = game.WaitFor<ChooseGameCardsController>();
         foreach (var card in cards)
         {
-            game.Tap(card.ToString());
+            // The card takes a slot, or is offered for sale; a full hand has only a flash to answer with.
+            var placed = choice.GetChoosenGameCardsList().Count;
+            game.TapForAnswer(
+                card.ToString(),
+                () => placed == choice.CardSlots.Count || choice.GetChoosenGameCardsList().Count > placed
+                    || Main.Instance.PopupManager.Showing is [.., BuyCardOverlay]);
         }
 
         game.TapForAnswer("Play", () => Transition.IsBusy || !Stage.IsLoaded(SceneNames.ChooseGameCards));
