@@ -1,6 +1,10 @@
 using System.CommandLine;
 using Vantaro.Desktop.Hosting;
+using Vantaro.Desktop.Native;
 using Vantaro.Desktop.Services.Notifications;
+
+// Before anything is written to the console.
+WindowsConsole.JoinParent();
 
 var dataFolder = new Option<string>("--data-dir")
 {
