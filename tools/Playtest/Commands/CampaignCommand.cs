@@ -34,11 +34,16 @@ public static class CampaignCommand
             if (Misses(diary) is [_, ..] misses)
             {
                 Console.WriteLine($"seed {run.Seed}: off target: {string.Join("; ", misses)}");
-                Require.That(!targets, $"The garages opened off target: {string.Join("; ", misses)}.");
             }
 
             return diary;
         });
+
+        // A seed off target fails after it has played through, so that its unanswered taps still count below.
+        foreach (var diary in diaries.Where(diary => targets && Misses(diary) is [_, ..]))
+        {
+            runs.Fail(diary.Seed, $"The garages opened off target: {string.Join("; ", Misses(diary))}.");
+        }
 
         // Every tap that the game lets pass fails its seed, though the player went on.
         foreach (var diary in diaries.Where(diary => diary.Unanswered.Count > 0))
