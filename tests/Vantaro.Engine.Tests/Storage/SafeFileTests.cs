@@ -94,12 +94,7 @@ public sealed class SafeFileTests
     public void AFolderBesideAReadableFileIsSetAsideAndEverySaveLands(string suffix)
     {
         using var folder = new TempFolder();
-        var path = Path.Combine(folder.Path, Name);
-        var first = new SafeFile(path, new LocalDisk());
-        first.Save(new Purse { Coins = 1 });
-        first.Checkpoint();
-        File.Delete(path + suffix);
-        Directory.CreateDirectory(Path.Combine(path + suffix, "inside"));
+        var path = SavedWithAFolderAt(folder, suffix);
 
         var file = new SafeFile(path, new LocalDisk());
         Assert.True(file.TryLoad<Purse>(out _));
@@ -117,17 +112,24 @@ public sealed class SafeFileTests
     public void ADeleteSetsAFolderAsideAndStillDeletesTheFileBesideIt(string folderSuffix)
     {
         using var folder = new TempFolder();
-        var path = Path.Combine(folder.Path, Name);
-        var written = new SafeFile(path, new LocalDisk());
-        written.Save(new Purse { Coins = 1 });
-        written.Checkpoint();
-        File.Delete(path + folderSuffix);
-        Directory.CreateDirectory(Path.Combine(path + folderSuffix, "inside"));
+        var path = SavedWithAFolderAt(folder, folderSuffix);
 
         Assert.True(new SafeFile(path, new LocalDisk()).Delete());
 
         Assert.False(new SafeFile(path, new LocalDisk()).Exists);
         Assert.True(Directory.Exists(Path.Combine(path + folderSuffix + ".aside1", "inside")));
+    }
+
+    /// <summary>A purse saved and checkpointed, then a folder with something in it where the file of that suffix was.</summary>
+    private static string SavedWithAFolderAt(TempFolder folder, string suffix)
+    {
+        var path = Path.Combine(folder.Path, Name);
+        var file = new SafeFile(path, new LocalDisk());
+        file.Save(new Purse { Coins = 1 });
+        file.Checkpoint();
+        File.Delete(path + suffix);
+        Directory.CreateDirectory(Path.Combine(path + suffix, "inside"));
+        return path;
     }
 
     [Fact]
