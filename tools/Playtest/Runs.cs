@@ -13,6 +13,9 @@ public sealed class Runs(Run first, int count)
 
     public int Failures => _failedSeeds.Count;
 
+    /// <summary>How many taps went unanswered in all the seeds, those that failed too.</summary>
+    public int UnansweredTaps => first.UnansweredTaps.Count;
+
     /// <summary>Counts a seed that played through as failed all the same.</summary>
     public void Fail(int seed, string why)
     {

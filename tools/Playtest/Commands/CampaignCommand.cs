@@ -51,7 +51,7 @@ public static class CampaignCommand
             runs.Fail(diary.Seed, $"{Playtests.Unanswered(diary.Unanswered.Count)}: {string.Join("; ", diary.Unanswered)}");
         }
 
-        var unanswered = Playtests.Unanswered(diaries.Sum(diary => diary.Unanswered.Count));
+        var unanswered = Playtests.Unanswered(runs.UnansweredTaps);
         if (diaries.Count == 0)
         {
             return $"none of {runs.Count} got there{(targets ? " on target" : "")}; {unanswered}";

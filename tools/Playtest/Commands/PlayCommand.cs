@@ -66,9 +66,9 @@ public static class PlayCommand
             using var game = App.Start(run, options with { DataFolder = folder.Path }).SayUnansweredTaps(run.Seed);
             var result = game.PlayThrough(GameList.Named(name), plan, run.Seed);
             Console.WriteLine($"seed {run.Seed}: {result}");
-            return (result.Won, Unanswered: game.UnansweredTaps.Count);
+            return result.Won;
         });
-        return $"won {wins.Count(play => play.Won)} of {runs.Count}; {Playtests.Unanswered(wins.Sum(play => play.Unanswered))}";
+        return $"won {wins.Count(won => won)} of {runs.Count}; {Playtests.Unanswered(runs.UnansweredTaps)}";
     }
 
     // The enum's own parser would read "A,B" as one card whose value is A | B.

@@ -17,17 +17,17 @@ public static class TutorialCommand
 
     private static string PlayAll(Runs runs, bool quitting, bool strayTaps)
     {
-        var unanswered = runs.Collect(run =>
+        var completed = runs.Collect(run =>
         {
-            var (moments, taps) = FirstRunChecks.PlayAndRestart(run, strayTaps);
+            var moments = FirstRunChecks.PlayAndRestart(run, strayTaps);
             if (quitting)
             {
-                taps += moments.Sum(moment => FirstRunChecks.QuitAndStartOver(new Run(run.Seed), moment, strayTaps));
+                Array.ForEach(moments, moment => FirstRunChecks.QuitAndStartOver(run with { Window = false, Shots = null }, moment, strayTaps));
             }
 
             Console.WriteLine($"seed {run.Seed}: {(quitting ? "quit at each of" : "went through")} {string.Join(", ", moments)}");
-            return taps;
+            return true;
         });
-        return $"completed {unanswered.Count} of {runs.Count}; {Playtests.Unanswered(unanswered.Sum())}";
+        return $"completed {completed.Count} of {runs.Count}; {Playtests.Unanswered(runs.UnansweredTaps)}";
     }
 }

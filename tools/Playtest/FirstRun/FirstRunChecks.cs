@@ -8,18 +8,18 @@ namespace Vantaro.Playtest.FirstRun;
 public static class FirstRunChecks
 {
     /// <summary>Plays the whole tutorial, and sees that the next launch has kept all that it gave.</summary>
-    /// <returns>The moments that it went through, and how many taps went unanswered.</returns>
-    public static (string[] Moments, int Unanswered) PlayAndRestart(Run run, bool strayTaps)
+    /// <returns>The moments that it went through.</returns>
+    public static string[] PlayAndRestart(Run run, bool strayTaps)
     {
         using var folder = new TempFolder();
         var options = new BootOptions { DataFolder = folder.Path };
-        var (moments, earned, unanswered) = Sandbox.Run(() =>
+        var (moments, earned) = Sandbox.Run(() =>
         {
             using var game = App.Start(run, options).SayUnansweredTaps(run.Seed);
             var newcomer = new Newcomer(game, run.Seed, strayTaps);
             newcomer.Play();
             game.Quit();
-            return (newcomer.Moments.ToArray(), Belongings(), game.UnansweredTaps.Count);
+            return (newcomer.Moments.ToArray(), Belongings());
         });
 
         Sandbox.Run(() =>
@@ -30,26 +30,25 @@ public static class FirstRunChecks
             ExpectTheSecondGarage(game);
             game.Shoot("restart");
         });
-        return (moments, unanswered);
+        return moments;
     }
 
     /// <summary>Quits at a moment. The next launch must start clean and play through, or else be past the tutorial.</summary>
-    /// <returns>How many taps went unanswered.</returns>
-    public static int QuitAndStartOver(Run run, string moment, bool strayTaps)
+    public static void QuitAndStartOver(Run run, string moment, bool strayTaps)
     {
         using var folder = new TempFolder();
         var options = new BootOptions { DataFolder = folder.Path };
-        var (atFirst, completed, unanswered) = Sandbox.Run(() =>
+        var (atFirst, completed) = Sandbox.Run(() =>
         {
             using var game = App.Start(run, options).SayUnansweredTaps(run.Seed);
             game.Step();
             var belongings = Belongings();
             new Newcomer(game, run.Seed, strayTaps).Play(until: moment);
             game.Quit();
-            return (belongings, ManagerUser.UserInfo.TutorialCompleted, game.UnansweredTaps.Count);
+            return (belongings, ManagerUser.UserInfo.TutorialCompleted);
         });
 
-        return unanswered + Sandbox.Run(() =>
+        Sandbox.Run(() =>
         {
             using var game = App.Start(run, options).SayUnansweredTaps(run.Seed);
             game.Step();
@@ -64,7 +63,6 @@ public static class FirstRunChecks
             }
 
             ExpectTheSecondGarage(game);
-            return game.UnansweredTaps.Count;
         });
     }
 
