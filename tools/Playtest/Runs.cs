@@ -5,7 +5,8 @@ namespace Vantaro.Playtest;
 /// <summary>The seeds that a command was asked to play.</summary>
 public sealed class Runs(Run first, int count)
 {
-    private readonly ConcurrentBag<int> _failedSeeds = [];
+    // A set, so that a seed failed for two reasons counts once.
+    private readonly ConcurrentDictionary<int, byte> _failedSeeds = new();
 
     public Run First => first;
 
@@ -19,7 +20,7 @@ public sealed class Runs(Run first, int count)
     /// <summary>Counts a seed that played through as failed all the same.</summary>
     public void Fail(int seed, string why)
     {
-        _failedSeeds.Add(seed);
+        _failedSeeds.TryAdd(seed, 0);
         Console.Error.WriteLine($"Seed {seed} failed (replay it with --seed {seed}): {why}");
     }
 
@@ -48,7 +49,7 @@ public sealed class Runs(Run first, int count)
             }
             catch (Exception exception)
             {
-                _failedSeeds.Add(seed);
+                _failedSeeds.TryAdd(seed, 0);
                 Console.Error.WriteLine($"Seed {seed} failed (replay it with --seed {seed}): {exception}");
             }
         });

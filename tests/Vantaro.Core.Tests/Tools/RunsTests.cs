@@ -22,4 +22,15 @@ public class RunsTests
         Assert.Equal(1, runs.Failures);
         Assert.Equal(6, runs.UnansweredTaps);
     }
+
+    [Fact]
+    public void ASeedThatFailsTwiceCountsOnce()
+    {
+        var runs = new Runs(new Run(), count: 2);
+
+        runs.Fail(1, "The garages opened off target.");
+        runs.Fail(1, "1 tap unanswered.");
+
+        Assert.Equal(1, runs.Failures);
+    }
 }
