@@ -51,19 +51,7 @@ public sealed class TimerBar(Node progressBar) : Component
             return;
         }
 
-        var now = WallClock.Now;
-        var elapsed = (now - _startTime).TotalSeconds;
-        if (elapsed < _currentTime)
-        {
-            // The clock has gone back, behind what was counted or behind the start itself: what passed meanwhile counts
-            // as nothing, and what was counted stays, so the bar never has more left than its length.
-            _startTime = now - TimeSpan.FromSeconds(_currentTime);
-        }
-        else
-        {
-            _currentTime = elapsed;
-        }
-
+        _currentTime = WallClock.CountSince(ref _startTime, _currentTime);
         _counting = _currentTime < _totalTime;
         Show(_counting ? Maths.Clamp01((float)(_currentTime / _totalTime)) : 1);
         if (!_counting)

@@ -93,18 +93,12 @@ public sealed class TimerWithBar(Label label, Node progressBar, Node rocket) : C
             return;
         }
 
-        var now = WallClock.Now;
-        var elapsed = (now - _startTime.GetValueOrDefault()).TotalSeconds;
-        if (elapsed < _currentTime)
+        var start = _startTime.GetValueOrDefault();
+        _currentTime = WallClock.CountSince(ref start, _currentTime);
+        if (start != _startTime.GetValueOrDefault())
         {
-            // The clock has gone back, behind what was counted or behind the start itself. What passed meanwhile is
-            // unknown and counts as nothing; what was counted stays. So no run ever has more left than its length.
-            _startTime = now - TimeSpan.FromSeconds(_currentTime);
-            OnStartMoved?.Invoke(_startTime.Value);
-        }
-        else
-        {
-            _currentTime = elapsed;
+            _startTime = start;
+            OnStartMoved?.Invoke(start);
         }
 
         if (_currentTime >= _totalTime)
