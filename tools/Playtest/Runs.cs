@@ -17,7 +17,7 @@ public sealed class Runs(Run first, int count)
     /// <summary>How many taps went unanswered in all the seeds, those that failed too.</summary>
     public int UnansweredTaps => first.UnansweredTaps.Count;
 
-    /// <summary>Counts a seed that played through as failed all the same.</summary>
+    /// <summary>Counts a seed as failed, one that played through too, and says why.</summary>
     public void Fail(int seed, string why)
     {
         _failedSeeds.TryAdd(seed, 0);
@@ -49,8 +49,7 @@ public sealed class Runs(Run first, int count)
             }
             catch (Exception exception)
             {
-                _failedSeeds.TryAdd(seed, 0);
-                Console.Error.WriteLine($"Seed {seed} failed (replay it with --seed {seed}): {exception}");
+                Fail(seed, exception.ToString());
             }
         });
         return [.. results.OrderBy(result => result.Key).Select(result => result.Value)];
