@@ -2,7 +2,11 @@ using System.Text;
 
 namespace Vantaro.Desktop.Hosting;
 
-/// <summary>Keeps the log in the data folder, in two files of capped size, and shows warnings and errors on the console.</summary>
+/// <summary>
+/// Keeps the log in the data folder, in two files of capped size, and shows warnings and errors on the console. It never
+/// throws: a console or a file that refuses a line loses that line, and the next line tries both again, so that a closed
+/// terminal or a full disk never stops the game.
+/// </summary>
 internal sealed class LogFile(string folder, TextWriter console, long maxBytes = 1 << 20) : IDisposable
 {
     public const string Name = "vantaro.log";
@@ -12,23 +16,32 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
     private FileStream? _file;
     private bool _closed;
 
+    /// <summary>The file refused the last line, and the console has been told so once.</summary>
+    private bool _fileRefused;
+
     public void Write(LogEntry entry)
     {
         lock (_gate)
         {
             if (entry.Level >= LogLevel.Warning)
             {
-                console.WriteLine($"{entry.Level}: {entry.Text}");
+                Show($"{entry.Level}: {entry.Text}");
             }
 
             try
             {
                 Append(FormattableString.Invariant($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Text}\n"));
+                _fileRefused = false;
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            catch (Exception failure) when (IsTrouble(failure))
             {
-                _closed = true;
-                console.WriteLine($"Warning: the log can no longer be written. {failure.Message}");
+                // A stream that failed may hold half a line: the next line opens the file afresh.
+                Close();
+                if (!_fileRefused)
+                {
+                    _fileRefused = true;
+                    Show($"Warning: the log cannot be written for now. {failure.Message}");
+                }
             }
         }
     }
@@ -38,8 +51,36 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
         lock (_gate)
         {
             _closed = true;
+            Close();
+        }
+    }
+
+    private static bool IsTrouble(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    private void Show(string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (Exception failure) when (IsTrouble(failure) || failure is ObjectDisposedException)
+        {
+            // Nobody can read a console that cannot be written, and the file has the line.
+        }
+    }
+
+    private void Close()
+    {
+        try
+        {
             _file?.Dispose();
         }
+        catch (Exception failure) when (IsTrouble(failure))
+        {
+            // Unbuffered, so nothing that closing could still save is lost.
+        }
+
+        _file = null;
     }
 
     private void Append(string line)
@@ -53,7 +94,7 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
         _file ??= Open();
         if (_file.Length + bytes.Length > maxBytes)
         {
-            _file.Dispose();
+            Close();
             File.Move(Path.Combine(folder, Name), Path.Combine(folder, OlderName), overwrite: true);
             _file = Open();
         }

@@ -85,6 +85,26 @@ public sealed partial class ExecutableTests : IDisposable
         Assert.DoesNotContain("Error", ReadLog(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AConsoleThatCannotBeWrittenNeverStopsTheGame()
+    {
+        // A damaged save has the game write trouble to the console at once.
+        Directory.CreateDirectory(Path.Combine(Data, "Saves"));
+        File.WriteAllBytes(Path.Combine(Data, "Saves", "UserInfo_Vantaro.binary"), [0, 1, 0, 0]);
+        var game = Tool.Start(
+            "sh",
+            ["-c", "exec env --default-signal dotnet \"$0\" --data-dir \"$1\" >/dev/full 2>/dev/full", Path.Combine(AppContext.BaseDirectory, "Vantaro.Desktop.dll"), Data],
+            _display.Environment);
+        _started.Add(game);
+        Tool.WaitUntil(() => ReadLog().Contains("The first picture is on screen", StringComparison.Ordinal) || game.HasExited);
+        Assert.False(game.HasExited, "The game stopped at a console that it could not write to.");
+
+        Tool.Signal(game, Tool.Terminate);
+
+        Assert.Equal(0, Tool.Finish(game).ExitCode);
+        Assert.Contains("Warning: Setting", ReadLog(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(Interrupt)]
     [InlineData(Tool.Terminate)]

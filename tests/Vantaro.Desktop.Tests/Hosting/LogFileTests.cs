@@ -1,3 +1,4 @@
+using System.Text;
 using Vantaro.Desktop.Hosting;
 
 namespace Vantaro.Desktop.Tests.Hosting;
@@ -23,5 +24,47 @@ public sealed class LogFileTests
         Assert.Equal("Warning: trouble", console.ToString().Trim());
         Assert.EndsWith("trouble", File.ReadLines(Path.Combine(folder.Path, LogFile.Name)).Last(), StringComparison.Ordinal);
         Assert.InRange(new DirectoryInfo(folder.Path).GetFiles().Sum(file => file.Length), Cap / 2, 2 * Cap);
+    }
+
+    [Fact]
+    public void AConsoleThatCannotBeWrittenCostsOnlyItsOwnLines()
+    {
+        using var folder = new TempFolder();
+        using (var log = new LogFile(folder.Path, new FullConsole()))
+        {
+            log.Write(new LogEntry(LogLevel.Error, "first trouble"));
+            log.Write(new LogEntry(LogLevel.Warning, "second trouble"));
+        }
+
+        Assert.Equal(["first trouble", "second trouble"], Lines(folder.Path).Select(line => line.Split(": ")[^1]));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenLosesOnlyTheLinesItRefused()
+    {
+        using var folder = new TempFolder();
+        var gone = Path.Combine(folder.Path, "not yet");
+        using var console = new StringWriter();
+        using (var log = new LogFile(gone, console))
+        {
+            log.Write(new LogEntry(LogLevel.Info, "lost"));
+            log.Write(new LogEntry(LogLevel.Warning, "lost too"));
+            Directory.CreateDirectory(gone);
+            log.Write(new LogEntry(LogLevel.Info, "kept"));
+        }
+
+        Assert.Equal(["kept"], Lines(gone).Select(line => line.Split(": ")[^1]));
+        Assert.Single(console.ToString().Split('\n'), line => line.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.Contains("Warning: lost too", console.ToString(), StringComparison.Ordinal);
+    }
+
+    private static string[] Lines(string folder) => File.ReadAllLines(Path.Combine(folder, LogFile.Name));
+
+    /// <summary>A console on a full disk, or a terminal that was closed.</summary>
+    private sealed class FullConsole : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
     }
 }
