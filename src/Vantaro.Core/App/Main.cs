@@ -91,17 +91,22 @@ public sealed partial class Main : Component
         // A new user's coins come from the economy, long before the rest of it is needed.
         DevToolsManager.OverrideMarkedFields(GameEconomyManager.Instance);
         ManagerUser.DataLoad();
-        if (ManagerUser.WasLost)
+        if (!UserInfo.TutorialCompleted)
         {
-            // A damaged record costs what it held, and never the progress beside it.
-            if (ProgressReads())
+            if (ManagerUser.FirstRunWasCutShort)
             {
+                DeleteProgress();
+            }
+            else if (ProgressReads())
+            {
+                // A record damaged or gone costs what it held, and never the progress beside it.
                 ManagerUser.CountFirstRunAsFinished();
             }
         }
-        else if (!UserInfo.TutorialCompleted)
+
+        if (!UserInfo.TutorialCompleted)
         {
-            DeleteProgress();
+            ManagerUser.MarkFirstRunBegun();
         }
 
         CoreTutorial.CoreTutorialEnabled = !UserInfo.TutorialCompleted;

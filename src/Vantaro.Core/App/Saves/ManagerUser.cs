@@ -1,5 +1,6 @@
 using Vantaro.Core.Economy;
 using Vantaro.Engine.Platform;
+using Vantaro.Engine.Storage;
 
 namespace Vantaro.Core.App.Saves;
 
@@ -12,10 +13,24 @@ public static class ManagerUser
         "es-NI", "es-PA", "es-PE", "es-PR", "es-PY", "es-SV", "es-US", "es-UY", "es-VE",
     ];
 
+    /// <summary>
+    /// A preference that says how far this folder's first run got. The record cannot say it once it is gone, and a
+    /// first run cut short leaves progress files just as a finished one does.
+    /// </summary>
+    private const string FirstRunKey = "FirstRun";
+
+    private const int FirstRunBegun = 1, FirstRunFinished = 2;
+
     public static User UserInfo { get; private set; } = new();
 
     /// <summary>There was a record and none of it could be read, so this start's user is a new one.</summary>
     public static bool WasLost { get; private set; }
+
+    /// <summary>
+    /// This start's user is a new one because a first run began here and was never finished, and not because a record
+    /// was lost. A folder that cannot tell, from before the first run was marked, counts as having lost its record.
+    /// </summary>
+    public static bool FirstRunWasCutShort => !WasLost && Preferences.GetInt(FirstRunKey) == FirstRunBegun;
 
     public static User DataLoad()
     {
@@ -41,15 +56,27 @@ public static class ManagerUser
         if (UserInfo.TutorialCompleted)
         {
             SaveFiles.UserInfo.Save(UserInfo);
+            MarkFirstRun(FirstRunFinished);
         }
     }
 
-    /// <summary>For a new record that stands in for a lost one beside surviving progress, which only a finished first run keeps.</summary>
+    /// <summary>Says that a first run is under way, so that the next start can tell it was cut short.</summary>
+    public static void MarkFirstRunBegun() => MarkFirstRun(FirstRunBegun);
+
+    /// <summary>For a new record that stands in for a lost or missing one beside surviving progress.</summary>
     public static void CountFirstRunAsFinished()
     {
         Log.Warning("The user record was lost: keeping the progress beside it");
         UserInfo.TutorialCompleted = true;
         DataSave();
+    }
+
+    private static void MarkFirstRun(int stage)
+    {
+        if (Preferences.GetInt(FirstRunKey) != stage)
+        {
+            Preferences.SetInt(FirstRunKey, stage);
+        }
     }
 
     public static void DataErase()

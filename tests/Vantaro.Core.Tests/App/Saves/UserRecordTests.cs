@@ -78,6 +78,8 @@ public sealed class UserRecordTests : IDisposable
     [InlineData("cut")]
     [InlineData("folder")]
     [InlineData("garbage")]
+    [InlineData("deleted")]
+    [InlineData("deleted, with the preferences")]
     public void ALostUserRecordCostsOnlyWhatItHeld(string damage)
     {
         PlayOnce(quit: true);
@@ -94,10 +96,17 @@ public sealed class UserRecordTests : IDisposable
                 case "folder":
                     Directory.CreateDirectory(file);
                     break;
-                default:
+                case "garbage":
                     File.WriteAllText(file, "damaged");
                     break;
             }
+        }
+
+        // Without them nothing tells a finished first run from one cut short, and the progress is worth more.
+        if (damage.EndsWith("preferences", StringComparison.Ordinal))
+        {
+            File.Delete(Path.Combine(_folder.Path, "Preferences.binary"));
+            File.Delete(Path.Combine(_folder.Path, "Preferences.binary.good"));
         }
 
         Sandbox.Run(() =>
@@ -116,7 +125,28 @@ public sealed class UserRecordTests : IDisposable
         Assert.True(ManagerUser.UserInfo.TutorialCompleted);
         AssertProgressBeyondTheUserRecord();
         var asideFiles = Directory.GetFileSystemEntries(Path.GetDirectoryName(user)!, "*.aside*").Select(Path.GetFileName);
-        Assert.Equal(["UserInfo_Vantaro.binary.aside1", "UserInfo_Vantaro.binary.good.aside1"], asideFiles.Order(StringComparer.Ordinal));
+        string[] damagedFiles = ["UserInfo_Vantaro.binary.aside1", "UserInfo_Vantaro.binary.good.aside1"];
+        Assert.Equal(damage.StartsWith("deleted", StringComparison.Ordinal) ? [] : damagedFiles, asideFiles.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void AFirstRunCutShortStartsOverThoughAnEarlierOneWasFinished()
+    {
+        PlayOnce(quit: true);
+        Directory.Delete(Path.Combine(_folder.Path, "Saves"), recursive: true);
+        var options = new BootOptions { DataFolder = _folder.Path };
+        Sandbox.Run(() =>
+        {
+            using var first = Playtest.App.Start(options);
+            Assert.False(ManagerUser.UserInfo.TutorialCompleted);
+            Progress();
+            first.Quit();
+        });
+
+        using var game = Playtest.App.Start(options);
+
+        Assert.False(ManagerUser.UserInfo.TutorialCompleted);
+        Assert.Empty(Directory.GetFiles(DataManager.FolderPath));
     }
 
     [Fact]
