@@ -130,12 +130,15 @@ public sealed class CrossPromoTests : IDisposable
 
         using var game = Start();
         var settings = File.ReadAllText(Path.Combine(Data, SettingsFile.Name));
+        var preferences = File.ReadAllBytes(Path.Combine(Data, "Preferences.binary"));
         game.WaitForOutside(() => Promo.IsCrossPromoReady() && Promo.AppsButton.Any(app => app.Id == "last"));
 
         Assert.Equal(["local", "pictures", "good"], Promo.AppsPanel.Select(app => app.Id));
         Assert.Equal([Data], Directory.GetFileSystemEntries(_outside.Path));
-        Assert.Equal(["good_banner", "good_icon", "last", "settings.json"], Directory.GetFiles(Data).Select(Path.GetFileName).Order());
+        string[] expected = ["good_banner", "good_icon", "last", "Preferences.binary", "settings.json"];
+        Assert.Equal(expected, Directory.GetFiles(Data).Select(Path.GetFileName).Order(StringComparer.OrdinalIgnoreCase));
         Assert.Equal(settings, File.ReadAllText(Path.Combine(Data, SettingsFile.Name)));
+        Assert.Equal(preferences, File.ReadAllBytes(Path.Combine(Data, "Preferences.binary")));
     }
 
     [Fact]
@@ -198,7 +201,7 @@ public sealed class CrossPromoTests : IDisposable
         Assert.All(["page", "bytes"], path => Assert.Equal([5, 10], web.SecondsBetweenAsks(path)));
         Assert.Equal(2, web.AskedFor("flaky"));
         Assert.Equal(["flaky"], Promo.AppsButton.Select(app => app.Id));
-        Assert.Equal(["flaky"], Directory.GetFiles(Data).Select(Path.GetFileName));
+        Assert.Equal(["flaky", "Preferences.binary"], Directory.GetFiles(Data).Select(Path.GetFileName).Order(StringComparer.OrdinalIgnoreCase));
     }
 
     [Fact]
