@@ -91,17 +91,32 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
         }
 
         var bytes = Encoding.UTF8.GetBytes(line);
-        _file ??= Open();
-        if (_file.Length + bytes.Length > maxBytes)
+        _file ??= Open(FileMode.Append);
+
+        // A pipe or a device in the log's place has no size to cap.
+        if (_file.CanSeek && _file.Length + bytes.Length > maxBytes)
         {
             Close();
-            File.Move(Path.Combine(folder, Name), Path.Combine(folder, OlderName), overwrite: true);
-            _file = Open();
+            _file = Open(MoveToOlder() ? FileMode.Append : FileMode.Create);
         }
 
         _file.Write(bytes);
     }
 
+    /// <summary>False if the older log cannot be replaced; then this one starts afresh, so that the newest lines stay.</summary>
+    private bool MoveToOlder()
+    {
+        try
+        {
+            File.Move(Path.Combine(folder, Name), Path.Combine(folder, OlderName), overwrite: true);
+            return true;
+        }
+        catch (Exception failure) when (IsTrouble(failure))
+        {
+            return false;
+        }
+    }
+
     // Unbuffered, so that the last lines before a crash are there.
-    private FileStream Open() => new(Path.Combine(folder, Name), FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    private FileStream Open(FileMode mode) => new(Path.Combine(folder, Name), mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Vantaro.Desktop.Hosting;
+using Vantaro.Desktop.Tests.Support;
 
 namespace Vantaro.Desktop.Tests.Hosting;
 
@@ -56,6 +57,42 @@ public sealed class LogFileTests
         Assert.Equal(["kept"], Lines(gone).Select(line => line.Split(": ")[^1]));
         Assert.Single(console.ToString().Split('\n'), line => line.Contains("cannot be written", StringComparison.Ordinal));
         Assert.Contains("Warning: lost too", console.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnOlderLogThatCannotBeReplacedStillLeavesTheNewestLinesWithinTheCap()
+    {
+        const int Cap = 1000;
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, LogFile.OlderName));
+        using (var log = new LogFile(folder.Path, TextWriter.Null, Cap))
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                log.Write(new LogEntry(LogLevel.Info, "routine news"));
+            }
+
+            log.Write(new LogEntry(LogLevel.Warning, "trouble"));
+        }
+
+        Assert.Equal("trouble", Lines(folder.Path)[^1].Split(": ")[^1]);
+        Assert.InRange(new FileInfo(Path.Combine(folder.Path, LogFile.Name)).Length, 1, Cap);
+    }
+
+    [Fact]
+    public async Task ALogThatIsAPipeGetsEveryLine()
+    {
+        using var folder = new TempFolder();
+        var pipe = Path.Combine(folder.Path, LogFile.Name);
+        Assert.Equal(0, Tool.Run("mkfifo", [pipe]).ExitCode);
+        var read = Task.Run(() => File.ReadAllText(pipe));
+        using (var log = new LogFile(folder.Path, TextWriter.Null))
+        {
+            log.Write(new LogEntry(LogLevel.Info, "first"));
+            log.Write(new LogEntry(LogLevel.Warning, "second"));
+        }
+
+        Assert.Equal(["first", "second"], (await read.WaitAsync(Tool.Patience)).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(": ")[^1]));
     }
 
     private static string[] Lines(string folder) => File.ReadAllLines(Path.Combine(folder, LogFile.Name));
