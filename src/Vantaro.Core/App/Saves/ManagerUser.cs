@@ -55,8 +55,9 @@ public static class ManagerUser
     {
         if (UserInfo.TutorialCompleted)
         {
-            SaveFiles.UserInfo.Save(UserInfo);
+            // The mark first: a crash between the two then keeps the progress of a first run that had ended.
             MarkFirstRun(FirstRunFinished);
+            SaveFiles.UserInfo.Save(UserInfo);
         }
     }
 

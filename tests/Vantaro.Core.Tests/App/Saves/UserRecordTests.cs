@@ -1,6 +1,7 @@
 using Vantaro.Core.Economy;
 using Vantaro.Core.Scenes.MissionControl.Missions;
 using Vantaro.Core.Tests.Economy;
+using Vantaro.Engine.Storage;
 
 namespace Vantaro.Core.Tests.App.Saves;
 
@@ -80,15 +81,28 @@ public sealed class UserRecordTests : IDisposable
     [InlineData("garbage")]
     [InlineData("deleted")]
     [InlineData("deleted, with the preferences")]
+    [InlineData("cut, beside a first run said to be under way")]
     public void ALostUserRecordCostsOnlyWhatItHeld(string damage)
     {
         PlayOnce(quit: true);
+        if (damage.EndsWith("under way", StringComparison.Ordinal))
+        {
+            // As a crash between the first save of the record and the first run's end being marked leaves it.
+            var folder = _folder.Path;
+            Sandbox.Run(() =>
+            {
+                using var game = Boot.AsRegular(folder);
+                Preferences.SetInt("FirstRun", 1);
+                game.Quit();
+            });
+        }
+
         var user = Boot.SavePath(_folder.Path, "UserInfo_");
         foreach (var file in new[] { user, user + ".good" })
         {
             var bytes = File.ReadAllBytes(file);
             File.Delete(file);
-            switch (damage)
+            switch (damage.Split(',')[0])
             {
                 case "cut":
                     File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
