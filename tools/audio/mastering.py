@@ -62,6 +62,11 @@ def master(clip, sound, path):
     return f"{sound.seconds:6.2f} s {summary}"
 
 
+def loudness(path):
+    """The file's integrated loudness, in LUFS."""
+    return _measure("-i", path).lufs
+
+
 def verify(clip, path):
     return _judge(clip.mix, path, _measure("-i", path))
 

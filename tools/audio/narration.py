@@ -13,8 +13,10 @@ from pathlib import Path
 from clip import Clip, Mix, checked_name
 from pcm import AudioError, Pcm, decibels, run
 
-# Seven languages make speech most of the size budget: this costs 3.5 KB a file and 2 KB a second.
-MIX = Mix(lufs=-17, quality=-1)
+# Seven languages make speech most of the size budget: this costs 3.5 KB a file and 4.3 KB a second. At this rate the
+# encoder fills the consonants' band with noise at low quality: `recognise` found 6 points more words lost at -1 than
+# the voice loses itself, 0.8 at 1, and none at 3.
+MIX = Mix(lufs=-17, quality=3)
 SAMPLE_RATE = 16000
 
 BREATH_DB = -36  # under the loudest window
@@ -60,11 +62,11 @@ def clips(folder):
             if key in owners:
                 raise AudioError(f"{path.name}: '{key}' is already in {owners[key]}")
             owners[checked_name(key, path.name)] = path.name
-            for language, (voice, packages) in VOICES.items():
+            for language, (_, packages) in VOICES.items():
                 text = dict(row).get(language, "")
                 if not text.strip() or re.search("[<>{}]", text):
                     raise AudioError(f"{path.name}: '{key}' needs plain words in '{language}'")
-                yield Clip(f"Narrations/{language}/{key}", path.name, text, MIX, packages, partial(_perform, voice, text))
+                yield Clip(f"Narrations/{language}/{key}", path.name, text, MIX, packages, partial(_perform, language, text))
 
 
 def _rows(path):
@@ -75,10 +77,16 @@ def _rows(path):
         raise AudioError(f"{path.name}: {error}") from error
 
 
-def _perform(voice, text):
+def speak(language, text, wave):
+    """Writes what the language's voice says of the text, before any processing."""
+    voice, _ = VOICES[language]
+    voice(text.replace("’", "'"), wave)
+
+
+def _perform(language, text):
     with tempfile.TemporaryDirectory() as folder:
         wave = Path(folder, "line.wav")
-        voice(text.replace("’", "'"), wave)
+        speak(language, text, wave)
         speech = Pcm.read(wave, SAMPLE_RATE).normalised(0.5)
     return _tightened(speech.through("highpass", 80))
 

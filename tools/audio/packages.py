@@ -18,6 +18,8 @@ EVIDENCE = {
     "fluid-soundfont-gm": SOUND_FONT,
     "fluidsynth": "fluidsynth",
     "libttspico-utils": "pico2wave",
+    "pocketsphinx": "pocketsphinx_continuous",
+    "pocketsphinx-en-us": "/usr/share/pocketsphinx/model/en-us",
     "sox": "sox",
     "vorbis-tools": "oggenc",
 }
