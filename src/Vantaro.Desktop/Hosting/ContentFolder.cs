@@ -17,6 +17,6 @@ public static class ContentFolder
             }
         }
 
-        throw new LaunchException($"The game's content is missing: there is no \"{Path.Combine(AppContext.BaseDirectory, Name)}\".");
+        throw new LaunchException(LaunchTexts.ContentMissing, [Path.Combine(AppContext.BaseDirectory, Name)]);
     }
 }

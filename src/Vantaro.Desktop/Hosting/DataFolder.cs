@@ -24,7 +24,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new LaunchException($"The data folder \"{path}\" cannot be written. {failure.Message}", failure);
+            throw new LaunchException(LaunchTexts.FolderUnwritable, [path, failure.Message], failure);
         }
     }
 
@@ -40,7 +40,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException failure) when (IsSharingViolation(failure))
         {
-            throw new LaunchException($"Another copy of Vantaro is running with the data folder \"{folder}\".", failure);
+            throw new LaunchException(LaunchTexts.FolderInUse, [folder], failure);
         }
 
         try

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using Vantaro.Desktop.Drawing;
 using Vantaro.Desktop.Services;
 using Vantaro.Desktop.Services.Notifications;
+using Vantaro.Desktop.Windowing;
 using Vantaro.Engine.Platform;
 using Vantaro.Games;
 
@@ -17,25 +18,55 @@ internal static class DesktopApp
 
     public static int Run(LaunchOptions options)
     {
+        try
+        {
+            return RunUntilQuit(options);
+        }
+        catch (LaunchException refusal)
+        {
+            // Outside the game's own signal handlers, so that a signal ends a refusal at once.
+            return Refuse(refusal, Console.Error, CultureInfo.CurrentUICulture.Name, MessageWindow.Show);
+        }
+    }
+
+    /// <summary>
+    /// Every refusal to start ends here. The console gets the English as it always has; whoever started the game without
+    /// one gets a window in the system's language, and the game ends once it is closed.
+    /// </summary>
+    /// <param name="show">Shows a title and a message until they are closed.</param>
+    internal static int Refuse(LaunchException refusal, TextWriter console, string cultureName, Func<string, string, bool> show)
+    {
+        try
+        {
+            console.WriteLine(refusal.Message);
+        }
+        catch (IOException)
+        {
+            // A console that cannot be written must not keep the window from saying it.
+        }
+
+        if (refusal.HasDisplay)
+        {
+            var language = LaunchTexts.LanguageOf(cultureName);
+            show(LaunchTexts.Format(language, LaunchTexts.Title), refusal.Says(language));
+        }
+
+        return Failed;
+    }
+
+    private static int RunUntilQuit(LaunchOptions options)
+    {
         using var quit = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
-        try
+        var device = new DesktopDevice();
+        var exitCode = RunInFolder(options, device, quit.Token);
+        if (device.IsRestarting)
         {
-            var device = new DesktopDevice();
-            var exitCode = RunInFolder(options, device, quit.Token);
-            if (device.IsRestarting)
-            {
-                OwnCommand.StartAgain();
-            }
+            OwnCommand.StartAgain();
+        }
 
-            return exitCode;
-        }
-        catch (LaunchException failure)
-        {
-            Console.Error.WriteLine(failure.Message);
-            return Failed;
-        }
+        return exitCode;
 
         // A second signal ends the process at once, in case the game hangs.
         void AskToQuit(PosixSignalContext signal)

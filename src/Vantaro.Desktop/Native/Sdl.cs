@@ -10,6 +10,7 @@ internal static partial class Sdl
     public const uint WindowMinimised = 0x40;
     public const uint WindowFullScreenDesktop = 0x1001;
     public const int Centred = 0x2FFF0000;
+    public const uint MessageBoxError = 0x10;
 
     private const string Library = "SDL";
 
@@ -96,6 +97,10 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_CloseAudioDevice")]
     public static partial void CloseAudioDevice(uint device);
+
+    /// <summary>Waits until the box is closed. Needs no SDL_Init, and fails where no video driver can show it.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial nint GetError();

@@ -38,7 +38,7 @@ internal sealed class NativeWindow : IDisposable
         catch (Exception failure)
         {
             var reason = failure.GetBaseException().Message;
-            throw new LaunchException($"The window could not be opened; Vantaro needs OpenGL. {reason}", failure);
+            throw new LaunchException(LaunchTexts.NoOpenGL, [reason], failure);
         }
 
         Sdl.SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
@@ -117,7 +117,7 @@ internal sealed class NativeWindow : IDisposable
         if (Sdl.InitSubSystem(Sdl.InitVideo) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
         {
             Sdl.QuitSubSystem(Sdl.InitVideo);
-            throw new LaunchException("There is no display to open a window on. Start Vantaro from a desktop, or set DISPLAY.");
+            throw LaunchException.NoDisplay("There is no display to open a window on. Start Vantaro from a desktop, or set DISPLAY.");
         }
     }
 }

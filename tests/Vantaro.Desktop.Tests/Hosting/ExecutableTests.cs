@@ -45,7 +45,7 @@ public sealed partial class ExecutableTests : IDisposable
     }
 
     [Fact]
-    public void NoDisplayIsSaidPlainly() => AssertRefused(Start(["--data-dir", Data], ("DISPLAY", null)), "no display");
+    public void NoDisplayIsSaidPlainly() => AssertRefused(Start(["--data-dir", Data], ("DISPLAY", null)), "no display", title: null);
 
     [Fact]
     public void AFolderThatCannotBeWrittenIsSaidPlainly()
@@ -167,8 +167,14 @@ public sealed partial class ExecutableTests : IDisposable
             .Any(row => _display.PixelAt(x, row) is { Green: > 200, Red: < 120, Blue: < 120 });
     }
 
-    private static void AssertRefused(Process process, string reason)
+    /// <param name="title">The window that shows the refusal, or null where there can be none.</param>
+    private void AssertRefused(Process process, string reason, string? title = CannotStart)
     {
+        if (title is not null)
+        {
+            CloseMessage(process, title);
+        }
+
         var outcome = Tool.Finish(process);
 
         Assert.Equal(1, outcome.ExitCode);

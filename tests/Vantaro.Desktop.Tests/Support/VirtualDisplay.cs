@@ -42,6 +42,56 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The id of the game's window, or an empty string while there is none.</summary>
     public string FindWindow() => Do($"search --onlyvisible --name ^{GameWindow.Title}$");
 
+    /// <summary>
+    /// The id of a window straight under the root by its title, or an empty string while there is none. Unlike xdotool,
+    /// this reads the titles that are kept only as UTF-8, as the system's message boxes keep theirs.
+    /// </summary>
+    public string FindWindowTitled(string title)
+    {
+        var display = OpenDisplay(Name);
+        Assert.NotEqual(0, display);
+        try
+        {
+            var (name, utf8) = (InternAtom(display, "_NET_WM_NAME", false), InternAtom(display, "UTF8_STRING", false));
+            Assert.NotEqual(0, QueryTree(display, DefaultRootWindow(display), out _, out _, out var children, out var count));
+            try
+            {
+                for (var index = 0; index < count; index++)
+                {
+                    var window = Marshal.ReadIntPtr(children, index * nint.Size);
+                    if (TitleOf(window) == title)
+                    {
+                        return window.ToString(CultureInfo.InvariantCulture);
+                    }
+                }
+
+                return "";
+            }
+            finally
+            {
+                Free(children);
+            }
+
+            string? TitleOf(nint window)
+            {
+                const int Success = 0, LongestTitle = 1024;
+                if (GetWindowProperty(display, window, name, 0, LongestTitle, false, utf8, out _, out _, out var length, out _, out var text) != Success
+                    || text == 0)
+                {
+                    return null;
+                }
+
+                var title = Marshal.PtrToStringUTF8(text, (int)length);
+                Free(text);
+                return title;
+            }
+        }
+        finally
+        {
+            CloseDisplay(display);
+        }
+    }
+
     /// <summary>Asks the window to close, as a window manager does when its close button is clicked.</summary>
     public void AskToClose(string window)
     {
@@ -102,6 +152,20 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     private static extern int CloseDisplay(nint display);
+
+    [DllImport("libX11.so.6", EntryPoint = "XDefaultRootWindow")]
+    private static extern nint DefaultRootWindow(nint display);
+
+    [DllImport("libX11.so.6", EntryPoint = "XQueryTree")]
+    private static extern int QueryTree(nint display, nint window, out nint root, out nint parent, out nint children, out uint count);
+
+    [DllImport("libX11.so.6", EntryPoint = "XGetWindowProperty")]
+    private static extern int GetWindowProperty(
+        nint display, nint window, nint property, nint offset, nint length, bool delete, nint type,
+        out nint actualType, out int actualFormat, out nuint count, out nuint bytesAfter, out nint value);
+
+    [DllImport("libX11.so.6", EntryPoint = "XFree")]
+    private static extern int Free(nint data);
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnvironment(string name, string value, int overwrite);

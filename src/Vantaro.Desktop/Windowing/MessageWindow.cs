@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+using Vantaro.Desktop.Native;
+
+namespace Vantaro.Desktop.Windowing;
+
+/// <summary>A small window of the system's own with a message and a button to close it, for when the game has none.</summary>
+internal static partial class MessageWindow
+{
+    private const int CharacterTypes = 0;
+
+    /// <summary>Without one of these, X and Wayland have no screen to show anything on.</summary>
+    private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
+
+    /// <summary>Shows the message until it is closed, and says whether it could be shown.</summary>
+    public static bool Show(string title, string message)
+    {
+        if (!HasDisplay)
+        {
+            return false;
+        }
+
+        try
+        {
+            ReadUtf8();
+            return Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, title, message, window: 0) == 0;
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static bool HasDisplay =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || DisplayVariables.Any(name => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
+
+    /// <summary>
+    /// SDL draws the box's text in the locale that the environment names. Where that one is not installed, it stays in
+    /// the C library's own, which cuts the text at its first letter beyond ASCII, as in "läuft".
+    /// </summary>
+    private static void ReadUtf8()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            SetLocale(CharacterTypes, "C.UTF-8");
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "setlocale", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint SetLocale(int category, string name);
+}
