@@ -7,6 +7,7 @@ namespace Vantaro.Desktop.Windowing;
 internal static partial class MessageWindow
 {
     private const int CharacterTypes = 0;
+    private static readonly TimeSpan FocusWait = TimeSpan.FromSeconds(10), FocusPoll = TimeSpan.FromMilliseconds(50);
 
     /// <summary>Without one of these, X and Wayland have no screen to show anything on.</summary>
     private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
@@ -22,11 +23,28 @@ internal static partial class MessageWindow
         try
         {
             ReadUtf8();
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Xlib.TryOpen() is { } x)
+            {
+                new Thread(() => TakeKeyboard(x, title)) { IsBackground = true, Name = "Message focus" }.Start();
+            }
+
             return Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, title, message, window: 0) == 0;
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
             return false;
+        }
+    }
+
+    /// <summary>
+    /// With no window manager to give it the keyboard, the box would leave it with whichever window had it, as a running
+    /// copy of the game does, and Return would not close it. So it takes the keyboard itself, once it is on screen.
+    /// </summary>
+    private static void TakeKeyboard(Xlib x, string title)
+    {
+        using (x)
+        {
+            x.FocusWhenShown(title, FocusWait, FocusPoll);
         }
     }
 

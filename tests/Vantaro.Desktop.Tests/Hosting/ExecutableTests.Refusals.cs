@@ -22,6 +22,26 @@ public sealed partial class ExecutableTests
     }
 
     [Fact]
+    public void ASecondCopyBesideARunningGameClosesOnReturnAlone()
+    {
+        var game = StartGame();
+        Tool.WaitUntil(() => ReadLog().Contains("The first picture is on screen", StringComparison.Ordinal));
+        var second = Start(["--data-dir", Data]);
+        Tool.WaitUntil(() => _display.FindWindowTitled(CannotStart) != "" || second.HasExited);
+        Assert.False(second.HasExited);
+
+        // No window manager hands the keyboard on here, and the game's window had it.
+        Tool.WaitUntil(() =>
+        {
+            _display.Do("key Return sleep 0.5");
+            return second.HasExited;
+        });
+
+        Assert.Equal(1, Tool.Finish(second).ExitCode);
+        Assert.False(game.HasExited);
+    }
+
+    [Fact]
     public void ARefusalThatNoWindowCanShowIsSaidOnTheConsoleAlone()
     {
         const string NoServer = ":65000";

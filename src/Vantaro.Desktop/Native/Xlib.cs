@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Vantaro.Desktop.Native;
+
+/// <summary>
+/// The few X calls that give a window the keyboard where no window manager does. Everything is found and the display
+/// opened by <see cref="TryOpen"/>, so that <see cref="FocusWhenShown"/> can run beside a fork that shows the window:
+/// a lock of the loader taken then would be held for ever in the child.
+/// </summary>
+internal sealed unsafe class Xlib : IDisposable
+{
+    private const int Success = 0, Viewable = 2, RevertToParent = 2;
+    private const nint CurrentTime = 0, LongestTitle = 1024;
+
+    private readonly nint _display;
+    private readonly nint _title, _utf8;
+    private readonly delegate* unmanaged<nint, int> _close;
+    private readonly delegate* unmanaged<nint, nint, nint*, nint*, nint*, uint*, int> _queryTree;
+    private readonly delegate* unmanaged<nint, nint, nint, nint, nint, int, nint, nint*, int*, nuint*, nuint*, nint*, int> _getProperty;
+    private readonly delegate* unmanaged<nint, nint, WindowAttributes*, int> _getAttributes;
+    private readonly delegate* unmanaged<nint, nint, int, nint, int> _setInputFocus;
+    private readonly delegate* unmanaged<nint, int, int> _sync;
+    private readonly delegate* unmanaged<nint, int> _free;
+    private readonly nint _root;
+
+    private Xlib(nint library, nint display)
+    {
+        _display = display;
+        _close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
+        _queryTree = (delegate* unmanaged<nint, nint, nint*, nint*, nint*, uint*, int>)NativeLibrary.GetExport(library, "XQueryTree");
+        _getProperty = (delegate* unmanaged<nint, nint, nint, nint, nint, int, nint, nint*, int*, nuint*, nuint*, nint*, int>)
+            NativeLibrary.GetExport(library, "XGetWindowProperty");
+        _getAttributes = (delegate* unmanaged<nint, nint, WindowAttributes*, int>)NativeLibrary.GetExport(library, "XGetWindowAttributes");
+        _setInputFocus = (delegate* unmanaged<nint, nint, int, nint, int>)NativeLibrary.GetExport(library, "XSetInputFocus");
+        _sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(library, "XSync");
+        _free = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XFree");
+        var internAtom = (delegate* unmanaged<nint, byte*, int, nint>)NativeLibrary.GetExport(library, "XInternAtom");
+        fixed (byte* title = "_NET_WM_NAME\0"u8, utf8 = "UTF8_STRING\0"u8)
+        {
+            (_title, _utf8) = (internAtom(display, title, 0), internAtom(display, utf8, 0));
+        }
+
+        _root = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(library, "XDefaultRootWindow"))(display);
+    }
+
+    /// <summary>The display that the environment names, or null where there is no X to reach.</summary>
+    public static Xlib? TryOpen()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out var library))
+        {
+            return null;
+        }
+
+        var display = ((delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, "XOpenDisplay"))(null);
+        return display == 0 ? null : new Xlib(library, display);
+    }
+
+    /// <summary>
+    /// Gives the keyboard to a window straight under the root with this title as soon as it is on screen, and says
+    /// whether it did before the wait ran out. Under a window manager the window is framed, so it is not straight under
+    /// the root, and the manager gives it the keyboard.
+    /// </summary>
+    public bool FocusWhenShown(string title, TimeSpan wait, TimeSpan poll)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < wait; Thread.Sleep(poll))
+        {
+            // Asked only of a window on screen, which X does not refuse. An error would end the process with 1, as the
+            // refusal ends it anyway; one could come only from a window that went between the asking and the focus.
+            if (FindShown(title) is not 0 and var window)
+            {
+                _setInputFocus(_display, window, RevertToParent, CurrentTime);
+                _sync(_display, 0);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void Dispose() => _close(_display);
+
+    private nint FindShown(string title)
+    {
+        nint root, parent, children;
+        uint count;
+        if (_queryTree(_display, _root, &root, &parent, &children, &count) == 0)
+        {
+            return 0;
+        }
+
+        try
+        {
+            for (var index = 0; index < count; index++)
+            {
+                var window = ((nint*)children)[index];
+                WindowAttributes attributes;
+                if (TitleOf(window) == title && _getAttributes(_display, window, &attributes) != 0 && attributes.MapState == Viewable)
+                {
+                    return window;
+                }
+            }
+
+            return 0;
+        }
+        finally
+        {
+            if (children != 0)
+            {
+                _free(children);
+            }
+        }
+    }
+
+    private string? TitleOf(nint window)
+    {
+        nint type, text;
+        int format;
+        nuint length, after;
+        if (_getProperty(_display, window, _title, 0, LongestTitle, 0, _utf8, &type, &format, &length, &after, &text) != Success || text == 0)
+        {
+            return null;
+        }
+
+        var read = Marshal.PtrToStringUTF8(text, (int)length);
+        _free(text);
+        return read;
+    }
+
+    /// <summary>X's description of a window, of which only whether it is on screen is read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct WindowAttributes
+    {
+        public int X, Y, Width, Height, BorderWidth, Depth;
+        public nint Visual, Root;
+        public int Class, BitGravity, WinGravity, BackingStore;
+        public nuint BackingPlanes, BackingPixel;
+        public int SaveUnder;
+        public nint Colormap;
+        public int MapInstalled, MapState;
+        public nint AllEventMasks, YourEventMask, DoNotPropagateMask;
+        public int OverrideRedirect;
+        public nint Screen;
+    }
+}
