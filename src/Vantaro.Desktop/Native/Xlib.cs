@@ -22,6 +22,7 @@ internal sealed unsafe class Xlib : IDisposable
     private readonly delegate* unmanaged<nint, nint, int, nint, int> _setInputFocus;
     private readonly delegate* unmanaged<nint, int, int> _sync;
     private readonly delegate* unmanaged<nint, int> _free;
+    private readonly delegate* unmanaged<nint, int> _grab, _ungrab;
     private readonly nint _root;
 
     private Xlib(nint library, nint display)
@@ -35,6 +36,8 @@ internal sealed unsafe class Xlib : IDisposable
         _setInputFocus = (delegate* unmanaged<nint, nint, int, nint, int>)NativeLibrary.GetExport(library, "XSetInputFocus");
         _sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(library, "XSync");
         _free = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XFree");
+        _grab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XGrabServer");
+        _ungrab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XUngrabServer");
         var internAtom = (delegate* unmanaged<nint, byte*, int, nint>)NativeLibrary.GetExport(library, "XInternAtom");
         fixed (byte* title = "_NET_WM_NAME\0"u8, utf8 = "UTF8_STRING\0"u8)
         {
@@ -65,13 +68,22 @@ internal sealed unsafe class Xlib : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < wait; Thread.Sleep(poll))
         {
-            // Asked only of a window on screen, which X does not refuse. An error would end the process with 1, as the
-            // refusal ends it anyway; one could come only from a window that went between the asking and the focus.
-            if (FindShown(title) is not 0 and var window)
+            // X's default answer to an error is to end the process, and a window that another client destroys between
+            // the listing and a question about it is one. Holding the server for the look keeps every listed window
+            // there, and the focus goes only to a window on screen, which X does not refuse.
+            _grab(_display);
+            try
             {
-                _setInputFocus(_display, window, RevertToParent, CurrentTime);
+                if (FindShown(title) is not 0 and var window)
+                {
+                    _setInputFocus(_display, window, RevertToParent, CurrentTime);
+                    return true;
+                }
+            }
+            finally
+            {
+                _ungrab(_display);
                 _sync(_display, 0);
-                return true;
             }
         }
 
