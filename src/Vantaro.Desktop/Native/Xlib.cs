@@ -14,7 +14,7 @@ internal sealed unsafe class Xlib : IDisposable
     private const nint CurrentTime = 0, LongestTitle = 1024;
 
     private readonly nint _display;
-    private readonly nint _title, _utf8;
+    private readonly nint _title, _utf8, _managerCheck;
     private readonly delegate* unmanaged<nint, int> _close;
     private readonly delegate* unmanaged<nint, nint, nint*, nint*, nint*, uint*, int> _queryTree;
     private readonly delegate* unmanaged<nint, nint, nint, nint, nint, int, nint, nint*, int*, nuint*, nuint*, nint*, int> _getProperty;
@@ -39,9 +39,9 @@ internal sealed unsafe class Xlib : IDisposable
         _grab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XGrabServer");
         _ungrab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XUngrabServer");
         var internAtom = (delegate* unmanaged<nint, byte*, int, nint>)NativeLibrary.GetExport(library, "XInternAtom");
-        fixed (byte* title = "_NET_WM_NAME\0"u8, utf8 = "UTF8_STRING\0"u8)
+        fixed (byte* title = "_NET_WM_NAME\0"u8, utf8 = "UTF8_STRING\0"u8, manager = "_NET_SUPPORTING_WM_CHECK\0"u8)
         {
-            (_title, _utf8) = (internAtom(display, title, 0), internAtom(display, utf8, 0));
+            (_title, _utf8, _managerCheck) = (internAtom(display, title, 0), internAtom(display, utf8, 0), internAtom(display, manager, 0));
         }
 
         _root = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(library, "XDefaultRootWindow"))(display);
@@ -66,6 +66,11 @@ internal sealed unsafe class Xlib : IDisposable
     /// </summary>
     public bool FocusWhenShown(string title, TimeSpan wait, TimeSpan poll)
     {
+        if (HasWindowManager)
+        {
+            return false;
+        }
+
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < wait; Thread.Sleep(poll))
         {
             // X's default answer to an error is to end the process, and a window that another client destroys between
@@ -91,6 +96,29 @@ internal sealed unsafe class Xlib : IDisposable
     }
 
     public void Dispose() => _close(_display);
+
+    /// <summary>A window manager says on the root that it is there, and then gives a new window the keyboard itself.</summary>
+    private bool HasWindowManager
+    {
+        get
+        {
+            nint type, value;
+            int format;
+            nuint count, after;
+            const nint AnyType = 0, OneWindow = 1;
+            if (_getProperty(_display, _root, _managerCheck, 0, OneWindow, 0, AnyType, &type, &format, &count, &after, &value) != Success)
+            {
+                return false;
+            }
+
+            if (value != 0)
+            {
+                _free(value);
+            }
+
+            return type != 0;
+        }
+    }
 
     private nint FindShown(string title)
     {
