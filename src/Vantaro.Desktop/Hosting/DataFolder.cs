@@ -1,53 +1,56 @@
+using Vantaro.Core.App.Saves;
+
 namespace Vantaro.Desktop.Hosting;
 
 /// <summary>The folder of saves and logs, held against other copies of the game until disposed or the process dies.</summary>
 internal sealed class DataFolder : IDisposable
 {
     private const string LockName = "vantaro.lock";
+    private const string ProbeName = "vantaro.probe";
+    private const string AnalyticsName = "analytics";
+
+    /// <summary>The folders inside that the game writes into. A save that failed there would be known only to the log.</summary>
+    private static readonly string[] WrittenInto = [DataManager.FolderName, AnalyticsName];
 
     private readonly FileStream _lock;
 
-    private DataFolder(string path, FileStream held) => (FullPath, _lock) = (path, held);
+    private DataFolder(string path, FileStream held, List<string> warnings) => (FullPath, _lock, Warnings) = (path, held, warnings);
 
     public static string DefaultPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Vantaro");
 
     public string FullPath { get; }
 
-    /// <exception cref="LaunchException">The folder cannot be written, or a running copy holds it.</exception>
+    public string AnalyticsFolder => Path.Combine(FullPath, AnalyticsName);
+
+    /// <summary>What claiming it set aside, to be logged once there is a log.</summary>
+    public IReadOnlyList<string> Warnings { get; }
+
+    /// <exception cref="LaunchException">The folder or one inside that the game writes into cannot be written, or a running copy holds it.</exception>
     public static DataFolder Claim(string path)
     {
-        try
-        {
-            path = Directory.CreateDirectory(path).FullName;
-            return new DataFolder(path, Hold(path));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw new LaunchException(LaunchTexts.FolderUnwritable, [path, failure.Message], failure);
-        }
-    }
-
-    public void Dispose() => _lock.Dispose();
-
-    private static FileStream Hold(string folder)
-    {
-        var path = Path.Combine(folder, LockName);
+        List<string> warnings = [];
         FileStream held;
         try
         {
-            held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            path = Directory.CreateDirectory(path).FullName;
+            held = Hold(path, warnings);
         }
-        catch (IOException failure) when (IsSharingViolation(failure))
+        catch (Exception failure) when (IsTrouble(failure))
         {
-            throw new LaunchException(LaunchTexts.FolderInUse, [folder], failure);
+            throw new LaunchException(LaunchTexts.FolderUnwritable, [path, failure.Message], failure);
         }
 
         try
         {
             // An old lock file opens even in a folder that takes no new files.
-            File.Create(path + ".probe", bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
-            return held;
+            Probe(path);
+            foreach (var name in WrittenInto)
+            {
+                Probe(Path.Combine(path, name));
+            }
+
+            return new DataFolder(path, held, warnings);
         }
         catch
         {
@@ -56,11 +59,53 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    private static bool IsSharingViolation(IOException failure)
+    public void Dispose() => _lock.Dispose();
+
+    private static bool IsTrouble(Exception failure) => failure is IOException or UnauthorizedAccessException or ArgumentException;
+
+    /// <summary>
+    /// A folder or a socket in the lock's place could never be held, and would refuse every start. What a running copy
+    /// holds always opens, so only what cannot be opened is set aside.
+    /// </summary>
+    private static FileStream Hold(string folder, List<string> warnings)
+    {
+        var path = Path.Combine(folder, LockName);
+        try
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (Exception failure) when (IsTrouble(failure) && !IsSharingViolation(failure) && PlainFile.IsBlocked(path))
+            {
+                warnings.Add($"Setting {path} aside as {PlainFile.SetAside(path)}: it is not a file, and could never be held.");
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+        }
+        catch (IOException failure) when (IsSharingViolation(failure))
+        {
+            throw new LaunchException(LaunchTexts.FolderInUse, [folder], failure);
+        }
+    }
+
+    private static void Probe(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, ProbeName), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception failure) when (IsTrouble(failure))
+        {
+            throw new LaunchException(LaunchTexts.FolderUnwritable, [folder, failure.Message], failure);
+        }
+    }
+
+    private static bool IsSharingViolation(Exception failure)
     {
         const int OnLinux = 11;
         const int OnMacOS = 35;
         const int OnWindows = unchecked((int)0x80070020);
-        return failure.HResult is OnLinux or OnMacOS or OnWindows;
+        return failure is IOException && failure.HResult is OnLinux or OnMacOS or OnWindows;
     }
 }

@@ -85,6 +85,10 @@ internal static class DesktopApp
         using var window = GameWindow.Open(FirstWidth, FirstHeight, waitsForDisplay: true);
         using var log = new LogFile(data.FullPath, Console.Error);
         Log.Written += log.Write;
+        foreach (var warning in data.Warnings)
+        {
+            Log.Warning(warning);
+        }
 
         using var notifications = new DesktopNotifications(data.FullPath, clock, NotificationBus.SessionAddress)
         {
@@ -101,8 +105,8 @@ internal static class DesktopApp
             CultureName = CultureInfo.CurrentUICulture.Name,
             Device = device,
             Settings = new HostSettings { DeveloperMode = options.DeveloperMode },
-            AppAnalytics = new AnalyticsFile(Path.Combine(data.FullPath, "analytics", "app.jsonl"), clock),
-            GameAnalytics = new AnalyticsFile(Path.Combine(data.FullPath, "analytics", "game.jsonl"), clock),
+            AppAnalytics = new AnalyticsFile(Path.Combine(data.AnalyticsFolder, "app.jsonl"), clock),
+            GameAnalytics = new AnalyticsFile(Path.Combine(data.AnalyticsFolder, "game.jsonl"), clock),
             Notifications = notifications,
         };
         return Play(window, host.WithNetwork(), quit);

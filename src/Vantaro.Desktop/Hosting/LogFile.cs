@@ -5,7 +5,8 @@ namespace Vantaro.Desktop.Hosting;
 /// <summary>
 /// Keeps the log in the data folder, in two files of capped size, and shows warnings and errors on the console. It never
 /// throws: a console or a file that refuses a line loses that line, and the next line tries both again, so that a closed
-/// terminal or a full disk never stops the game.
+/// terminal or a full disk never stops the game. Whatever is not a plain file in the log's place is set aside: a pipe
+/// would hold the game up until something read it, and a folder, a socket or a device would take no line at all.
 /// </summary>
 internal sealed class LogFile(string folder, TextWriter console, long maxBytes = 1 << 20) : IDisposable
 {
@@ -30,7 +31,7 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
 
             try
             {
-                Append(FormattableString.Invariant($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Text}\n"));
+                Append(entry);
                 _fileRefused = false;
             }
             catch (Exception failure) when (IsTrouble(failure))
@@ -56,6 +57,9 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
     }
 
     private static bool IsTrouble(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    private static byte[] LineOf(LogLevel level, string text) =>
+        Encoding.UTF8.GetBytes(FormattableString.Invariant($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {text}\n"));
 
     private void Show(string line)
     {
@@ -83,17 +87,17 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
         _file = null;
     }
 
-    private void Append(string line)
+    private void Append(LogEntry entry)
     {
         if (_closed)
         {
             return;
         }
 
-        var bytes = Encoding.UTF8.GetBytes(line);
         _file ??= Open(FileMode.Append);
+        var bytes = LineOf(entry.Level, entry.Text);
 
-        // A pipe or a device in the log's place has no size to cap.
+        // Where the system cannot tell a pipe or a device from a file, one may still be here, with no size to cap.
         if (_file.CanSeek && _file.Length + bytes.Length > maxBytes)
         {
             Close();
@@ -117,6 +121,29 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
         }
     }
 
+    private FileStream Open(FileMode mode)
+    {
+        var path = Path.Combine(folder, Name);
+        if (!PlainFile.IsBlocked(path))
+        {
+            return OpenPlain(path, mode);
+        }
+
+        var setAside = $"Setting {path} aside as {PlainFile.SetAside(path)}: it is not a plain file.";
+        Show($"{LogLevel.Warning}: {setAside}");
+        var file = OpenPlain(path, FileMode.Create);
+        try
+        {
+            file.Write(LineOf(LogLevel.Warning, setAside));
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
     // Unbuffered, so that the last lines before a crash are there.
-    private FileStream Open(FileMode mode) => new(Path.Combine(folder, Name), mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    private static FileStream OpenPlain(string path, FileMode mode) => new(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
 }

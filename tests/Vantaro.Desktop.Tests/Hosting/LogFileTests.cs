@@ -79,20 +79,41 @@ public sealed class LogFileTests
         Assert.InRange(new FileInfo(Path.Combine(folder.Path, LogFile.Name)).Length, 1, Cap);
     }
 
-    [Fact]
-    public async Task ALogThatIsAPipeGetsEveryLine()
+    [Theory]
+    [InlineData(Obstacle.Folder)]
+    [InlineData(Obstacle.Pipe)]
+    [InlineData(Obstacle.Socket)]
+    [InlineData(Obstacle.FullDisk)]
+    public async Task WhatIsNotAPlainFileInTheLogsPlaceIsSetAsideAndNeverHoldsTheGameUp(string kind)
     {
         using var folder = new TempFolder();
-        var pipe = Path.Combine(folder.Path, LogFile.Name);
-        Assert.Equal(0, Tool.Run("mkfifo", [pipe]).ExitCode);
-        var read = Task.Run(() => File.ReadAllText(pipe));
-        using (var log = new LogFile(folder.Path, TextWriter.Null))
+        var path = Path.Combine(folder.Path, LogFile.Name);
+        using var obstacle = Obstacle.Put(kind, path);
+        var was = Obstacle.KindOf(path);
+        using var console = new StringWriter();
+        var writing = Task.Run(() =>
         {
+            using var log = new LogFile(folder.Path, console);
             log.Write(new LogEntry(LogLevel.Info, "first"));
             log.Write(new LogEntry(LogLevel.Warning, "second"));
+        });
+        try
+        {
+            await writing.WaitAsync(Tool.Patience);
+        }
+        finally
+        {
+            if (!writing.IsCompleted)
+            {
+                // A reader lets the writer that waits for one go.
+                using var reader = new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
+            }
         }
 
-        Assert.Equal(["first", "second"], (await read.WaitAsync(Tool.Patience)).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(": ")[^1]));
+        Assert.Equal(was, Obstacle.KindOf(path + ".aside1"));
+        Assert.Equal("regular file", Obstacle.KindOf(path));
+        Assert.Equal(["first", "second"], Lines(folder.Path)[^2..].Select(line => line.Split(": ")[^1]));
+        Assert.Contains("vantaro.log.aside1", console.ToString(), StringComparison.Ordinal);
     }
 
     private static string[] Lines(string folder) => File.ReadAllLines(Path.Combine(folder, LogFile.Name));

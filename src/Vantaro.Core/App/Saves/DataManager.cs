@@ -11,7 +11,10 @@ public static class DataManager
 {
     public static string PersDataPath => Host.Current.DataFolder;
 
-    public static string FolderPath => Path.Combine(PersDataPath, "Saves");
+    /// <summary>The folder of the save files, inside the data folder.</summary>
+    public const string FolderName = "Saves";
+
+    public static string FolderPath => Path.Combine(PersDataPath, FolderName);
 
     public static string GetStoredDataPath(string dataPath) => SaveFiles.PathOf(dataPath + "_");
 

@@ -1,0 +1,77 @@
+using System.Net.Sockets;
+using System.Runtime.Versioning;
+
+namespace Vantaro.Desktop.Tests.Support;
+
+/// <summary>What a hand, a run with sudo or another program may leave where the game keeps a file or a folder of its own.</summary>
+internal static class Obstacle
+{
+    public const string Folder = "a folder", Pipe = "a named pipe", Socket = "a socket", FullDisk = "a link to /dev/full";
+    public const string AFile = "a file", Unwritable = "a folder that takes no new files";
+
+    /// <summary>
+    /// Puts one at the path. Disposing it frees whatever it holds, so that the test's folder can go; a socket takes
+    /// whatever is at its path with it.
+    /// </summary>
+    public static IDisposable Put(string kind, string path)
+    {
+        switch (kind)
+        {
+            case Folder:
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "kept"), "what it holds");
+                return Nothing;
+            case Pipe:
+                Assert.Equal(0, Tool.Run("mkfifo", [path]).ExitCode);
+                return Nothing;
+            case Socket:
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                return socket;
+            case FullDisk:
+                File.CreateSymbolicLink(path, "/dev/full");
+                return Nothing;
+            case AFile:
+                File.WriteAllText(path, "in the way");
+                return Nothing;
+            case Unwritable when !OperatingSystem.IsWindows():
+                return MakeUnwritable(path);
+            default:
+                throw new ArgumentException($"No obstacle is called \"{kind}\".", nameof(kind));
+        }
+    }
+
+    /// <summary>What the system says lies at the path, without following a link: "fifo", "directory", "regular file"...</summary>
+    public static string KindOf(string path)
+    {
+        var said = Tool.Run("stat", ["-c", "%F", path]);
+        return said.ExitCode == 0 ? said.Output.Trim().Replace("regular empty file", "regular file", StringComparison.Ordinal) : "nothing";
+    }
+
+    private static IDisposable Nothing { get; } = new Undo(() => { });
+
+    /// <summary>
+    /// A folder with a save in it, as a start with sudo leaves it for the user. Root writes into any folder that is not
+    /// immutable, and the tests run as root in CI.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static Undo MakeUnwritable(string path)
+    {
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "UserInfo_Vantaro.binary"), "a save");
+        if (!Environment.IsPrivilegedProcess)
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return new Undo(() => File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute));
+        }
+
+        var made = Tool.Run("chattr", ["+i", path]);
+        Assert.True(made.ExitCode == 0, $"Root can be kept out of a folder only by chattr +i, which failed here: {made.Errors}");
+        return new Undo(() => Tool.Run("chattr", ["-i", path]));
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+}
