@@ -22,5 +22,9 @@ public sealed partial class ExecutableTests
     }
 
     private List<SKColor> Picture() =>
-        [.. from y in Enumerable.Range(0, VirtualDisplay.Height / Spacing) from x in Enumerable.Range(0, VirtualDisplay.Width / Spacing) select _display.PixelAt(x * Spacing, y * Spacing)];
+        [
+            .. from y in Enumerable.Range(0, VirtualDisplay.Height / Spacing)
+               from x in Enumerable.Range(0, VirtualDisplay.Width / Spacing)
+               select _display.PixelAt(x * Spacing, y * Spacing),
+        ];
 }
