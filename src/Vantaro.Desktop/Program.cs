@@ -30,4 +30,12 @@ command.SetAction(arguments =>
     var isWanted = options.OpenedFrom is not { } id || DesktopNotifications.RemindAsync(options.DataPath, id).GetAwaiter().GetResult();
     return isWanted ? DesktopApp.Run(options) : 0;
 });
-return command.Parse(args).Invoke();
+
+// Help, the version and mistakes in the command line are written through these, which a console that cannot take them
+// does not stop with a stack trace.
+var (output, errors) = (new QuietWriter(Console.Out), new QuietWriter(Console.Error));
+var exitCode = command.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = errors });
+
+// An answer that was lost was not given, as a script that keeps it in a file has to hear.
+const int Succeeded = 0, Failed = 1;
+return exitCode == Succeeded && output.HasLost ? Failed : exitCode;

@@ -4,14 +4,14 @@ using System.Runtime.InteropServices;
 namespace Vantaro.Desktop.Native;
 
 /// <summary>
-/// The few X calls that give a window the keyboard where no window manager does. Everything is found and the display
-/// opened by <see cref="TryOpen"/>, so that <see cref="FocusWhenShown"/> can run beside a fork that shows the window:
+/// The few X calls that lend a window the keyboard where no window manager does. Everything is found and the display
+/// opened by <see cref="TryOpen"/>, so that <see cref="FocusWhileShown"/> can run beside a fork that shows the window:
 /// a lock of the loader taken then would be held for ever in the child.
 /// </summary>
 internal sealed unsafe class Xlib : IDisposable
 {
     private const int Success = 0, Viewable = 2, RevertToParent = 2;
-    private const nint CurrentTime = 0, LongestTitle = 1024;
+    private const nint CurrentTime = 0, LongestTitle = 1024, None = 0, PointerRoot = 1;
 
     private readonly nint _display;
     private readonly nint _title, _utf8, _managerCheck;
@@ -20,6 +20,7 @@ internal sealed unsafe class Xlib : IDisposable
     private readonly delegate* unmanaged<nint, nint, nint, nint, nint, int, nint, nint*, int*, nuint*, nuint*, nint*, int> _getProperty;
     private readonly delegate* unmanaged<nint, nint, WindowAttributes*, int> _getAttributes;
     private readonly delegate* unmanaged<nint, nint, int, nint, int> _setInputFocus;
+    private readonly delegate* unmanaged<nint, nint*, int*, int> _getInputFocus;
     private readonly delegate* unmanaged<nint, int, int> _sync;
     private readonly delegate* unmanaged<nint, int> _free;
     private readonly delegate* unmanaged<nint, int> _grab, _ungrab;
@@ -34,6 +35,7 @@ internal sealed unsafe class Xlib : IDisposable
             NativeLibrary.GetExport(library, "XGetWindowProperty");
         _getAttributes = (delegate* unmanaged<nint, nint, WindowAttributes*, int>)NativeLibrary.GetExport(library, "XGetWindowAttributes");
         _setInputFocus = (delegate* unmanaged<nint, nint, int, nint, int>)NativeLibrary.GetExport(library, "XSetInputFocus");
+        _getInputFocus = (delegate* unmanaged<nint, nint*, int*, int>)NativeLibrary.GetExport(library, "XGetInputFocus");
         _sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(library, "XSync");
         _free = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XFree");
         _grab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XGrabServer");
@@ -60,42 +62,122 @@ internal sealed unsafe class Xlib : IDisposable
     }
 
     /// <summary>
-    /// Gives the keyboard to a window straight under the root with this title as soon as it is on screen, and says
-    /// whether it did before the wait ran out. Under a window manager the window is framed, so it is not straight under
-    /// the root, and the manager gives it the keyboard.
+    /// Gives the keyboard to a window straight under the root with this title as soon as it is on screen, and once it has
+    /// been closed and is gone, gives the keyboard back to whichever window had it. Under a window manager the window is
+    /// framed, so it is not straight under the root, and the manager gives the keyboard and takes it back.
     /// </summary>
-    public bool FocusWhenShown(string title, TimeSpan wait, TimeSpan poll)
+    /// <param name="closed">Set once the window has been closed: it is looked for no longer, and the keyboard goes back.</param>
+    /// <param name="wait">How long the window is looked for, and then how long it may take the server to remove it.</param>
+    public void FocusWhileShown(string title, WaitHandle closed, TimeSpan wait, TimeSpan poll)
     {
-        if (HasWindowManager)
+        if (HasWindowManager || TakeFocus(title, closed, wait, poll) is not { } lent)
         {
-            return false;
+            return;
         }
 
-        for (var waited = Stopwatch.StartNew(); waited.Elapsed < wait; Thread.Sleep(poll))
+        closed.WaitOne();
+        GiveFocusBack(lent, wait, poll);
+    }
+
+    public void Dispose() => _close(_display);
+
+    private Lent? TakeFocus(string title, WaitHandle closed, TimeSpan wait, TimeSpan poll)
+    {
+        var waited = Stopwatch.StartNew();
+        do
         {
             // X's default answer to an error is to end the process, and a window that another client destroys between
             // the listing and a question about it is one. Holding the server for the look keeps every listed window
             // there, and the focus goes only to a window on screen, which X does not refuse.
-            _grab(_display);
-            try
+            using var held = Hold();
+            if (FindShown(title) is not 0 and var window)
             {
-                if (FindShown(title) is not 0 and var window)
-                {
-                    _setInputFocus(_display, window, RevertToParent, CurrentTime);
-                    return true;
-                }
+                nint had;
+                int revert;
+                _getInputFocus(_display, &had, &revert);
+                _setInputFocus(_display, window, RevertToParent, CurrentTime);
+                return new Lent(window, had, revert);
             }
-            finally
+        }
+        while (waited.Elapsed < wait && !closed.WaitOne(poll));
+
+        return null;
+    }
+
+    /// <summary>
+    /// The window has been closed, but the server may not have removed it yet. Once it has gone, the keyboard goes back
+    /// if it is where the window's going left it (the root), or still on the window, or nowhere: anywhere else, someone
+    /// gave it to another window meanwhile. It goes back only to a window still on screen, which X does not refuse.
+    /// </summary>
+    private void GiveFocusBack(Lent lent, TimeSpan wait, TimeSpan poll)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < wait; Thread.Sleep(poll))
+        {
+            using var held = Hold();
+            if (!IsShown(lent.Window))
             {
-                _ungrab(_display);
-                _sync(_display, 0);
+                break;
             }
         }
 
-        return false;
+        using (Hold())
+        {
+            nint now;
+            int revert;
+            _getInputFocus(_display, &now, &revert);
+            var isLeftOver = now == lent.Window || now == _root || now == None;
+            if (isLeftOver && (lent.Had is None or PointerRoot || IsShown(lent.Had)))
+            {
+                _setInputFocus(_display, lent.Had, lent.Revert, CurrentTime);
+            }
+        }
     }
 
-    public void Dispose() => _close(_display);
+    /// <summary>Holds the server until disposed, so that no window comes or goes meanwhile.</summary>
+    private Held Hold()
+    {
+        _grab(_display);
+        return new Held(this);
+    }
+
+    /// <summary>Whether the window is still there and on screen; to be asked while the server is held.</summary>
+    private bool IsShown(nint window)
+    {
+        WindowAttributes attributes;
+        return Holds(_root, window) && _getAttributes(_display, window, &attributes) != 0 && attributes.MapState == Viewable;
+    }
+
+    /// <summary>Looks for the window among the descendants, since asking about one that has gone would be X's error.</summary>
+    private bool Holds(nint ancestor, nint window)
+    {
+        nint root, parent, children;
+        uint count;
+        if (_queryTree(_display, ancestor, &root, &parent, &children, &count) == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            for (var index = 0; index < count; index++)
+            {
+                var child = ((nint*)children)[index];
+                if (child == window || Holds(child, window))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+        finally
+        {
+            if (children != 0)
+            {
+                _free(children);
+            }
+        }
+    }
 
     /// <summary>A window manager says on the root that it is there, and then gives a new window the keyboard itself.</summary>
     private bool HasWindowManager
@@ -165,6 +247,18 @@ internal sealed unsafe class Xlib : IDisposable
         var read = Marshal.PtrToStringUTF8(text, (int)length);
         _free(text);
         return read;
+    }
+
+    /// <summary>A window given the keyboard, and where the keyboard was before, with what it was to fall back to.</summary>
+    private sealed record Lent(nint Window, nint Had, int Revert);
+
+    private readonly struct Held(Xlib x) : IDisposable
+    {
+        public void Dispose()
+        {
+            x._ungrab(x._display);
+            x._sync(x._display, 0);
+        }
     }
 
     /// <summary>X's description of a window, of which only whether it is on screen is read.</summary>

@@ -20,12 +20,15 @@ internal static partial class MessageWindow
             return false;
         }
 
+        using var closed = new ManualResetEvent(initialState: false);
+        Thread? focus = null;
         try
         {
             ReadUtf8();
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Xlib.TryOpen() is { } x)
             {
-                new Thread(() => TakeKeyboard(x, title)) { IsBackground = true, Name = "Message focus" }.Start();
+                focus = new Thread(() => TakeKeyboard(x, title, closed)) { IsBackground = true, Name = "Message focus" };
+                focus.Start();
             }
 
             return Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, title, message, window: 0) == 0;
@@ -34,17 +37,24 @@ internal static partial class MessageWindow
         {
             return false;
         }
+        finally
+        {
+            // The keyboard is given back before the process can end.
+            closed.Set();
+            focus?.Join();
+        }
     }
 
     /// <summary>
     /// With no window manager to give it the keyboard, the box would leave it with whichever window had it, as a running
-    /// copy of the game does, and Return would not close it. So it takes the keyboard itself, once it is on screen.
+    /// copy of the game does, and Return would not close it. So it takes the keyboard itself, once it is on screen, and
+    /// gives it back once closed, or the running copy would stay paused for lost focus.
     /// </summary>
-    private static void TakeKeyboard(Xlib x, string title)
+    private static void TakeKeyboard(Xlib x, string title, WaitHandle closed)
     {
         using (x)
         {
-            x.FocusWhenShown(title, FocusWait, FocusPoll);
+            x.FocusWhileShown(title, closed, FocusWait, FocusPoll);
         }
     }
 

@@ -31,6 +31,12 @@ public static class Preferences
         File.Save(Stored);
     }
 
+    /// <summary>
+    /// Makes the values as they stand the last good copy now, which waits for the disk. For a value whose older copy,
+    /// read back after a damaged file, would cost far more than a frame.
+    /// </summary>
+    public static void Checkpoint() => File.Checkpoint();
+
     public static void DeleteKey(string key)
     {
         if (Stored.Integers.Remove(key) || Stored.Floats.Remove(key))

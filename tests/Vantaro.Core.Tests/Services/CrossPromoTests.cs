@@ -136,7 +136,7 @@ public sealed class CrossPromoTests : IDisposable
         Assert.Equal(["local", "pictures", "good"], Promo.AppsPanel.Select(app => app.Id));
         Assert.Equal([Data], Directory.GetFileSystemEntries(_outside.Path));
         Assert.Equal(
-            ["Preferences.binary", "good_banner", "good_icon", "last", "settings.json"],
+            ["Preferences.binary", "Preferences.binary.good", "good_banner", "good_icon", "last", "settings.json"],
             Directory.GetFiles(Data).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal(settings, File.ReadAllText(Path.Combine(Data, SettingsFile.Name)));
         Assert.Equal(preferences, File.ReadAllBytes(Path.Combine(Data, "Preferences.binary")));
@@ -202,7 +202,7 @@ public sealed class CrossPromoTests : IDisposable
         Assert.All(["page", "bytes"], path => Assert.Equal([5, 10], web.SecondsBetweenAsks(path)));
         Assert.Equal(2, web.AskedFor("flaky"));
         Assert.Equal(["flaky"], Promo.AppsButton.Select(app => app.Id));
-        Assert.Equal(["Preferences.binary", "flaky"], Directory.GetFiles(Data).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["Preferences.binary", "Preferences.binary.good", "flaky"], Directory.GetFiles(Data).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

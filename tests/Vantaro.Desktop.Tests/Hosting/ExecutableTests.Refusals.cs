@@ -22,7 +22,7 @@ public sealed partial class ExecutableTests
     }
 
     [Fact]
-    public void ASecondCopyBesideARunningGameClosesOnReturnAlone()
+    public void ASecondCopyBesideARunningGameClosesOnReturnAloneAndTheGameMovesOn()
     {
         var game = StartGame();
         Tool.WaitUntil(() => ReadLog().Contains("The first picture is on screen", StringComparison.Ordinal));
@@ -39,6 +39,7 @@ public sealed partial class ExecutableTests
 
         Assert.Equal(1, Tool.Finish(second).ExitCode);
         Assert.False(game.HasExited);
+        AssertTheGameMovesOn();
     }
 
     [Fact]

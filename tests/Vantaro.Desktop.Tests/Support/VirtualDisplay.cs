@@ -12,12 +12,14 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The collection of the tests that open a window in this process, which has only one at a time.</summary>
     public const string InProcess = "Window in this process";
 
+    public const int Width = 1600, Height = 1000;
+
     private readonly TempFolder _frameBuffer = new();
     private readonly Process _server;
 
     public VirtualDisplay()
     {
-        string[] options = ["-displayfd", "1", "-screen", "0", "1600x1000x24", "-nolisten", "tcp", "-noreset", "-fbdir", _frameBuffer.Path];
+        string[] options = ["-displayfd", "1", "-screen", "0", FormattableString.Invariant($"{Width}x{Height}x24"), "-nolisten", "tcp", "-noreset", "-fbdir", _frameBuffer.Path];
         _server = Tool.Start("Xvfb", options);
         Name = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd())}";
     }

@@ -77,6 +77,9 @@ public static class ManagerUser
         if (Preferences.GetInt(FirstRunKey) != stage)
         {
             Preferences.SetInt(FirstRunKey, stage);
+
+            // Beside a damaged file, the copy's older mark would delete a finished first run or keep one cut short.
+            Preferences.Checkpoint();
         }
     }
 

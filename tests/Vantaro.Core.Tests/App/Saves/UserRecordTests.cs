@@ -163,6 +163,50 @@ public sealed class UserRecordTests : IDisposable
         Assert.Empty(Directory.GetFiles(DataManager.FolderPath));
     }
 
+    [Theory]
+    [InlineData("finished after a pause", true)]
+    [InlineData("under way on a new folder", false)]
+    [InlineData("under way after an earlier one was finished", false)]
+    public void AKillAndADamagedPreferencesFileLeaveTheFirstRunWhereItGot(string firstRun, bool finished)
+    {
+        var options = new BootOptions { DataFolder = _folder.Path };
+        if (firstRun.EndsWith("finished", StringComparison.Ordinal))
+        {
+            PlayOnce(quit: true);
+            Directory.Delete(Path.Combine(_folder.Path, "Saves"), recursive: true);
+        }
+
+        Sandbox.Run(() =>
+        {
+            using var killed = Playtest.App.Start(options);
+            if (finished)
+            {
+                killed.LookAway(TimeSpan.FromMinutes(1));
+                Main.Instance.TutorialEnd();
+            }
+
+            Progress();
+        });
+
+        // As a power cut can leave them: a file whose contents never reached the disk, and a new one whose name did not.
+        File.WriteAllBytes(Path.Combine(_folder.Path, "Preferences.binary"), []);
+        var user = Boot.SavePath(_folder.Path, "UserInfo_");
+        File.Delete(user);
+        File.Delete(user + ".good");
+
+        using var game = Playtest.App.Start(options);
+
+        Assert.Equal(finished, ManagerUser.UserInfo.TutorialCompleted);
+        if (finished)
+        {
+            AssertProgressBeyondTheUserRecord();
+        }
+        else
+        {
+            Assert.Empty(Directory.GetFiles(DataManager.FolderPath));
+        }
+    }
+
     [Fact]
     public void ALostUserRecordWithNoProgressBesideItStartsTheFirstRun()
     {
