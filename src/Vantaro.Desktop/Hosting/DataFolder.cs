@@ -24,7 +24,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new LaunchException(LaunchTexts.FolderUnwritable, [path, failure.Message], failure);
+            throw new LaunchException(LaunchTexts.FolderUnwritable, [path], failure, failure.Message);
         }
     }
 

@@ -15,9 +15,14 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly TempFolder _frameBuffer = new();
     private readonly Process _server;
 
-    public VirtualDisplay()
+    /// <param name="screen">Width x height x depth.</param>
+    /// <param name="serverOptions">
+    /// For a server that lacks what a desktop may lack, such as <c>-fp built-ins</c> (no fonts but the two built in) or
+    /// <c>-extension GLX</c> (no OpenGL).
+    /// </param>
+    public VirtualDisplay(string screen = "1600x1000x24", params string[] serverOptions)
     {
-        string[] options = ["-displayfd", "1", "-screen", "0", "1600x1000x24", "-nolisten", "tcp", "-noreset", "-fbdir", _frameBuffer.Path];
+        string[] options = ["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset", "-fbdir", _frameBuffer.Path, .. serverOptions];
         _server = Tool.Start("Xvfb", options);
         Name = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd())}";
     }
