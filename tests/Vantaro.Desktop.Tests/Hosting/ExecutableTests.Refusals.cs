@@ -14,7 +14,7 @@ public sealed partial class ExecutableTests
     /// <summary>The start of the line that tells why the window with the refusal did not come.</summary>
     private const string NoWindow = "This could not be shown in a window: ";
 
-    /// <summary>What a screen at least as wide as a small laptop's gives, in pixels.</summary>
+    /// <summary>The width of a small laptop's screen, in pixels.</summary>
     private const int ScreenWidth = 1280;
 
     [Theory]
@@ -72,7 +72,7 @@ public sealed partial class ExecutableTests
         var refused = Start(
             ["--data-dir", Data],
             ("DISPLAY", display.Name),
-            ("LIBGL_DRIVERS_PATH", withoutDrivers ? Directory.CreateDirectory(Path.Combine(_folder.Path, "no-drivers")).FullName : null),
+            ("LIBGL_DRIVERS_PATH", withoutDrivers ? NoDrivers() : null),
             ("LC_ALL", locale));
 
         CloseMessage(refused, title, display);
@@ -98,7 +98,7 @@ public sealed partial class ExecutableTests
             ["--data-dir", Data],
             ("DISPLAY", fontless.Name),
             ("PATH", PathWithDotnetAlone()),
-            ("LIBGL_DRIVERS_PATH", withoutOpenGL ? Directory.CreateDirectory(Path.Combine(_folder.Path, "no-drivers")).FullName : null));
+            ("LIBGL_DRIVERS_PATH", withoutOpenGL ? NoDrivers() : null));
 
         var outcome = Tool.Finish(refused);
 
@@ -139,6 +139,9 @@ public sealed partial class ExecutableTests
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Where OpenGL looks for its drivers, as on a computer without them; the server's GLX stays as it is.</summary>
+    private string NoDrivers() => Directory.CreateDirectory(Path.Combine(_folder.Path, "no-drivers")).FullName;
 
     /// <summary>A PATH on which SDL finds no zenity, whether this machine has one or not.</summary>
     private string PathWithDotnetAlone()

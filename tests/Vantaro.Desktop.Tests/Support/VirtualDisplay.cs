@@ -57,6 +57,9 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.NotEqual(0, display);
         try
         {
+            // A window that its client destroys between the listing and a question about it would be an error, and X's
+            // answer to one ends this process. Held, the server keeps every listed window until the look is over.
+            GrabServer(display);
             var (name, utf8) = (InternAtom(display, "_NET_WM_NAME", false), InternAtom(display, "UTF8_STRING", false));
             Assert.NotEqual(0, QueryTree(display, DefaultRootWindow(display), out _, out _, out var children, out var count));
             try
@@ -154,6 +157,10 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport("libX11.so.6", EntryPoint = "XFlush")]
     private static extern int Flush(nint display);
+
+    /// <summary>Held until the display is closed.</summary>
+    [DllImport("libX11.so.6", EntryPoint = "XGrabServer")]
+    private static extern int GrabServer(nint display);
 
     [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     private static extern int CloseDisplay(nint display);
