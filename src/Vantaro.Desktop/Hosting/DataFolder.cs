@@ -38,7 +38,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (IsTrouble(failure))
         {
-            throw new LaunchException(LaunchTexts.FolderUnwritable, [path, failure.Message], failure);
+            throw new LaunchException(LaunchTexts.FolderUnwritable, [path], failure, failure.Message);
         }
 
         try
@@ -97,7 +97,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (IsTrouble(failure))
         {
-            throw new LaunchException(LaunchTexts.FolderUnwritable, [folder, failure.Message], failure);
+            throw new LaunchException(LaunchTexts.FolderUnwritable, [folder], failure, failure.Message);
         }
     }
 

@@ -16,6 +16,9 @@ internal static class DesktopApp
     private const int FirstWidth = 1280, FirstHeight = 720;
     private const int Succeeded = 0, Failed = 1;
 
+    /// <summary>The start of the line that says why the window with a refusal did not come.</summary>
+    internal const string NoWindow = "This could not be shown in a window: ";
+
     public static int Run(LaunchOptions options)
     {
         try
@@ -24,65 +27,71 @@ internal static class DesktopApp
         }
         catch (LaunchException refusal)
         {
-            // Outside the game's own signal handlers, so that a signal ends a refusal at once.
+            // Before the data folder was claimed, or after it was let go: no log there is this copy's to write.
             return Refuse(refusal, Console.Error, CultureInfo.CurrentUICulture.Name, MessageWindow.Show);
         }
     }
 
     /// <summary>
-    /// Every refusal to start ends here. The console gets the English as it always has; whoever started the game without
-    /// one gets a window in the system's language, and the game ends once it is closed.
+    /// Every refusal to start ends here. The console gets the English as it always has, and the log, where the game
+    /// has one, gets it with whatever the system said. Whoever started the game without a console gets a window in the
+    /// system's language, and the game ends once it is closed. A window that cannot be shown is said once, with why.
     /// </summary>
-    /// <param name="show">Shows a title and a message until they are closed.</param>
-    internal static int Refuse(LaunchException refusal, TextWriter console, string cultureName, Func<string, string, bool> show)
+    /// <param name="show">Shows a title and a message until they are closed; gives why not where it cannot.</param>
+    /// <param name="log">Writes a line to the log alone, which the console has already been given.</param>
+    internal static int Refuse(
+        LaunchException refusal, TextWriter console, string cultureName, Func<string, string, string?> show, Action<string>? log = null)
     {
-        try
+        Say(console, refusal.Message);
+        log?.Invoke($"Vantaro cannot start: {refusal.Message}");
+        if (refusal.InnerException is { } cause)
         {
-            console.WriteLine(refusal.Message);
-        }
-        catch (IOException)
-        {
-            // A console that cannot be written must not keep the window from saying it.
+            log?.Invoke(cause.ToString());
         }
 
         if (refusal.HasDisplay)
         {
             var language = LaunchTexts.LanguageOf(cultureName);
-            show(LaunchTexts.Format(language, LaunchTexts.Title), refusal.Says(language));
+            if (show(LaunchTexts.Format(language, LaunchTexts.Title), refusal.Says(language)) is { } trouble)
+            {
+                Say(console, NoWindow + trouble);
+                log?.Invoke(NoWindow + trouble);
+            }
         }
 
         return Failed;
     }
 
+    private static void Say(TextWriter console, string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A console that cannot be written must not keep the window from saying it.
+        }
+    }
+
     private static int RunUntilQuit(LaunchOptions options)
     {
-        using var quit = new CancellationTokenSource();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         var device = new DesktopDevice();
-        var exitCode = RunInFolder(options, device, quit.Token);
+        var exitCode = RunInFolder(options, device);
         if (device.IsRestarting)
         {
             OwnCommand.StartAgain();
         }
 
         return exitCode;
-
-        // A second signal ends the process at once, in case the game hangs.
-        void AskToQuit(PosixSignalContext signal)
-        {
-            signal.Cancel = !quit.IsCancellationRequested;
-            quit.Cancel();
-        }
     }
 
-    private static int RunInFolder(LaunchOptions options, DesktopDevice device, CancellationToken quit)
+    private static int RunInFolder(LaunchOptions options, DesktopDevice device)
     {
-        var clock = TimeProvider.System;
         var content = ContentFolder.Find();
         using var data = DataFolder.Claim(options.DataPath);
-        Task.Run(SvgLibrary.WarmUp, quit);
-        using var window = GameWindow.Open(FirstWidth, FirstHeight, waitsForDisplay: true);
+
+        // Open before the window, whose refusal the log hears, and closed only after that refusal has been shown.
         using var log = new LogFile(data.FullPath, Console.Error);
         Log.Written += log.Write;
         foreach (var warning in data.Warnings)
@@ -90,6 +99,26 @@ internal static class DesktopApp
             Log.Warning(warning);
         }
 
+        try
+        {
+            return OpenAndPlay(options, device, content, data);
+        }
+        catch (LaunchException refusal)
+        {
+            // Outside the game's own signal handlers, so that a signal ends a refusal at once.
+            return Refuse(
+                refusal, Console.Error, CultureInfo.CurrentUICulture.Name, MessageWindow.Show, line => log.Write(new LogEntry(LogLevel.Info, line)));
+        }
+    }
+
+    private static int OpenAndPlay(LaunchOptions options, DesktopDevice device, string content, DataFolder data)
+    {
+        using var quit = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+        var clock = TimeProvider.System;
+        Task.Run(SvgLibrary.WarmUp, quit.Token);
+        using var window = GameWindow.Open(FirstWidth, FirstHeight, waitsForDisplay: true);
         using var notifications = new DesktopNotifications(data.FullPath, clock, NotificationBus.SessionAddress)
         {
             OpenedFrom = options.OpenedFrom,
@@ -109,7 +138,14 @@ internal static class DesktopApp
             GameAnalytics = new AnalyticsFile(Path.Combine(data.AnalyticsFolder, "game.jsonl"), clock),
             Notifications = notifications,
         };
-        return Play(window, host.WithNetwork(), quit);
+        return Play(window, host.WithNetwork(), quit.Token);
+
+        // A second signal ends the process at once, in case the game hangs.
+        void AskToQuit(PosixSignalContext signal)
+        {
+            signal.Cancel = !quit.IsCancellationRequested;
+            quit.Cancel();
+        }
     }
 
     private static int Play(GameWindow window, Host host, CancellationToken quit)

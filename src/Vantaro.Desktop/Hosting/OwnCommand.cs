@@ -21,7 +21,7 @@ internal static class OwnCommand
         }
         catch (Win32Exception failure)
         {
-            throw new LaunchException(LaunchTexts.RestartFailed, [failure.Message], failure);
+            throw new LaunchException(LaunchTexts.RestartFailed, [], failure, failure.Message);
         }
     }
 }

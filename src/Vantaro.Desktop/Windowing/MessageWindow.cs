@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Vantaro.Desktop.Native;
 
 namespace Vantaro.Desktop.Windowing;
@@ -12,12 +13,24 @@ internal static partial class MessageWindow
     /// <summary>Without one of these, X and Wayland have no screen to show anything on.</summary>
     private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
 
-    /// <summary>Shows the message until it is closed, and says whether it could be shown.</summary>
-    public static bool Show(string title, string message)
+    /// <summary>
+    /// In characters. SDL's box on X is as wide as its longest line, in a font of 7 pixels a letter, or 10 where fonts
+    /// of 100 dpi are installed: lines of this length, with the box's margins, leave it well within any screen.
+    /// </summary>
+    public const int LongestLine = 72;
+
+    /// <summary>A long path is broken after one of these where it can be.</summary>
+    private static readonly char[] PathSeparators = ['/', '\\'];
+
+    /// <summary>
+    /// Shows the message until it is closed. Gives null then, or where there is no screen to show it on; otherwise the
+    /// system's words for why it could not be shown.
+    /// </summary>
+    public static string? Show(string title, string message)
     {
         if (!HasDisplay)
         {
-            return false;
+            return null;
         }
 
         using var closed = new ManualResetEvent(initialState: false);
@@ -31,11 +44,13 @@ internal static partial class MessageWindow
                 focus.Start();
             }
 
-            return Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, title, message, window: 0) == 0;
+            return Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, title, BreakLines(message, LongestLine), window: 0) == 0
+                ? null
+                : Sdl.Error;
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            return failure.Message;
         }
         finally
         {
@@ -43,6 +58,67 @@ internal static partial class MessageWindow
             closed.Set();
             focus?.Join();
         }
+    }
+
+    /// <summary>
+    /// Breaks the text at its spaces into lines of at most <paramref name="longest"/> characters, which SDL's box on X
+    /// does not do. A word longer than a line, such as a path, fills the line and goes on on the next, broken after a
+    /// separator of its folders where one is near enough to the end. Lines that the text breaks itself stay as they are.
+    /// </summary>
+    internal static string BreakLines(string text, int longest)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            var line = new StringBuilder();
+            foreach (var word in paragraph.Split(' '))
+            {
+                var rest = word.AsSpan();
+                if (line.Length > 0 && line.Length + 1 + rest.Length <= longest)
+                {
+                    line.Append(' ').Append(rest);
+                    continue;
+                }
+
+                if (line.Length > 0 && rest.Length <= longest)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear().Append(rest);
+                    continue;
+                }
+
+                // Longer than a line: it starts where there is room for a letter of it.
+                if (line.Length > 0 && line.Length + 1 < longest)
+                {
+                    line.Append(' ');
+                }
+                else if (line.Length > 0)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear();
+                }
+
+                while (line.Length + rest.Length > longest)
+                {
+                    var room = longest - line.Length;
+                    var cut = rest[..room].LastIndexOfAny(PathSeparators) + 1;
+                    if (cut < Math.Max(1, room / 2))
+                    {
+                        cut = room;
+                    }
+
+                    lines.Add(line.Append(rest[..cut]).ToString());
+                    line.Clear();
+                    rest = rest[cut..];
+                }
+
+                line.Append(rest);
+            }
+
+            lines.Add(line.ToString());
+        }
+
+        return string.Join('\n', lines);
     }
 
     /// <summary>

@@ -22,24 +22,7 @@ internal sealed class NativeWindow : IDisposable
         Sdl.SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         RequireDisplay();
-        try
-        {
-            _game = new Game { IsMouseVisible = true, Window = { Title = title, AllowUserResizing = true } };
-            IGraphicsDeviceManager graphics = new GraphicsDeviceManager(_game)
-            {
-                GraphicsProfile = GraphicsProfile.HiDef,
-                PreferredBackBufferWidth = width,
-                PreferredBackBufferHeight = height,
-                PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-                SynchronizeWithVerticalRetrace = waitsForDisplay,
-            };
-            graphics.CreateDevice();
-        }
-        catch (Exception failure)
-        {
-            var reason = failure.GetBaseException().Message;
-            throw new LaunchException(LaunchTexts.NoOpenGL, [reason], failure);
-        }
+        _game = CreateDevice(title, width, height, waitsForDisplay);
 
         Sdl.SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
         Sdl.SetWindowSize(Handle, width, height);
@@ -109,6 +92,43 @@ internal sealed class NativeWindow : IDisposable
     {
         Device.Clear(Microsoft.Xna.Framework.Color.Black);
         Device.Present();
+    }
+
+    /// <summary>
+    /// A display that cannot give OpenGL makes X refuse a request here, where X's own answer would end the process, or
+    /// leaves MonoGame with no device. Either way the game says that it needs OpenGL, and X's or .NET's words are the
+    /// reason, for the console and the log.
+    /// </summary>
+    private static Game CreateDevice(string title, int width, int height, bool waitsForDisplay)
+    {
+        Game? game = null;
+        using var trap = XErrorTrap.Set();
+        try
+        {
+            game = new Game { IsMouseVisible = true, Window = { Title = title, AllowUserResizing = true } };
+            IGraphicsDeviceManager graphics = new GraphicsDeviceManager(game)
+            {
+                GraphicsProfile = GraphicsProfile.HiDef,
+                PreferredBackBufferWidth = width,
+                PreferredBackBufferHeight = height,
+                PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+                SynchronizeWithVerticalRetrace = waitsForDisplay,
+            };
+            graphics.CreateDevice();
+        }
+        catch (Exception failure)
+        {
+            // The window that was made for the device would stay on screen behind the refusal's own.
+            game?.Dispose();
+            throw new LaunchException(LaunchTexts.NoOpenGL, [], failure, trap?.First ?? failure.GetBaseException().Message);
+        }
+
+        if (trap?.First is { } refused)
+        {
+            Log.Warning($"The graphics device came in spite of an error: {refused}");
+        }
+
+        return game;
     }
 
     // Left to itself, SDL falls back on a driver that shows nothing, and the game would run unseen.

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Vantaro.Desktop.Hosting;
 using Vantaro.Desktop.Tests.Support;
 
@@ -8,6 +10,12 @@ namespace Vantaro.Desktop.Tests.Hosting;
 public sealed partial class ExecutableTests
 {
     private const string CannotStart = "Vantaro cannot start";
+
+    /// <summary>The start of the line that tells why the window with the refusal did not come.</summary>
+    private const string NoWindow = "This could not be shown in a window: ";
+
+    /// <summary>The width of a small laptop's screen, in pixels.</summary>
+    private const int ScreenWidth = 1280;
 
     [Theory]
     [InlineData("de_DE.UTF-8", "Vantaro kann nicht starten")]
@@ -52,19 +60,121 @@ public sealed partial class ExecutableTests
         }
     }
 
-    /// <summary>The refusal waits in its window until someone has read it, and then ends as it would have without one.</summary>
-    private void CloseMessage(Process refused, string title)
+    /// <summary>
+    /// A display that cannot give OpenGL, for want of a driver that the server could use, or of GLX itself. Whatever
+    /// OpenGL or X says is for the console and the log: the window says only what the game says, in the system's language.
+    /// </summary>
+    [Theory]
+    [InlineData("", true, "C.UTF-8", CannotStart)]
+    [InlineData("-extension GLX", false, "it_IT.UTF-8", "Vantaro non può partire")]
+    public void ADisplayWithoutOpenGLGetsTheWindowThatSaysSo(string serverOptions, bool withoutDrivers, string locale, string title)
     {
-        Tool.WaitUntil(() => _display.FindWindowTitled(title) != "" || refused.HasExited);
+        using var display = new VirtualDisplay(serverOptions: serverOptions.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var refused = Start(
+            ["--data-dir", Data],
+            ("DISPLAY", display.Name),
+            ("LIBGL_DRIVERS_PATH", withoutDrivers ? NoDrivers() : null),
+            ("LC_ALL", locale));
+
+        CloseMessage(refused, title, display);
+
+        var outcome = Tool.Finish(refused);
+        Assert.Equal(1, outcome.ExitCode);
+        var said = Assert.Single(Lines(outcome.Errors), line => line.Contains("Vantaro needs OpenGL.", StringComparison.Ordinal));
+        Assert.Contains(said, ReadLog(), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Without X core fonts and without zenity, SDL has no way to show its box. Only a folder that this copy holds has a
+    /// log of its own to say so in: a folder in use is another copy's, and its log is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusalThatNoWindowCouldShowSaysWhyOnce(bool withoutOpenGL)
+    {
+        using var fontless = new VirtualDisplay(serverOptions: ["-fp", "built-ins"]);
+        using var holder = withoutOpenGL ? null : DataFolder.Claim(Data);
+        var refused = Start(
+            ["--data-dir", Data],
+            ("DISPLAY", fontless.Name),
+            ("PATH", PathWithDotnetAlone()),
+            ("LIBGL_DRIVERS_PATH", withoutOpenGL ? NoDrivers() : null));
+
+        var outcome = Tool.Finish(refused);
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains(withoutOpenGL ? "needs OpenGL" : "Another copy", outcome.Errors, StringComparison.Ordinal);
+        var why = Assert.Single(Lines(outcome.Errors), line => line.StartsWith(NoWindow, StringComparison.Ordinal));
+        Assert.True(why.Length > NoWindow.Length, "SDL's reason is missing.");
+        if (withoutOpenGL)
+        {
+            Assert.Single(Lines(ReadLog()), line => line.Contains(why, StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.False(File.Exists(Path.Combine(Data, LogFile.Name)), "The holder's folder got a log.");
+        }
+    }
+
+    /// <summary>SDL's box on X is as wide as its longest line, and a folder's path may be longer than a screen.</summary>
+    [Fact]
+    public void AWindowWithALongPathInItFitsTheScreen()
+    {
+        using var display = new VirtualDisplay($"{ScreenWidth}x1024x24");
+        File.WriteAllText(Data, "a file is in the way");
+        var folder = Path.Combine(Data, new string('v', 170 - Data.Length - 1));
+        const string Title = "Vantaro kann nicht starten";
+        var refused = Start(["--data-dir", folder], ("DISPLAY", display.Name), ("LC_ALL", "de_DE.UTF-8"));
+        Tool.WaitUntil(() => display.FindWindowTitled(Title) != "" || refused.HasExited);
+        Assert.False(refused.HasExited, refused.HasExited ? refused.StandardError.ReadToEnd() : null);
+
+        var geometry = display.Do($"getwindowgeometry {display.FindWindowTitled(Title)}");
+
+        var (left, width) = (Measure(@"Position: (-?\d+),"), Measure(@"Geometry: (\d+)x"));
+        Assert.True(left >= 0 && left + width <= ScreenWidth, $"The window is {width} px wide at {left}: {geometry}");
+        CloseMessage(refused, Title, display);
+        Assert.Equal(1, Tool.Finish(refused).ExitCode);
+
+        int Measure(string pattern) => int.Parse(Regex.Match(geometry, pattern).Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Where OpenGL looks for its drivers, as on a computer without them; the server's GLX stays as it is.</summary>
+    private string NoDrivers() => Directory.CreateDirectory(Path.Combine(_folder.Path, "no-drivers")).FullName;
+
+    /// <summary>A PATH on which SDL finds no zenity, whether this machine has one or not.</summary>
+    private string PathWithDotnetAlone()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_folder.Path, "path")).FullName;
+        var dotnet = Path.Combine(folder, "dotnet");
+        if (!File.Exists(dotnet))
+        {
+            var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+                .Select(place => Path.Combine(place, "dotnet"))
+                .First(File.Exists);
+            File.CreateSymbolicLink(dotnet, found);
+        }
+
+        return folder;
+    }
+
+    private void CloseMessage(Process refused, string title) => CloseMessage(refused, title, _display);
+
+    /// <summary>The refusal waits in its window until someone has read it, and then ends as it would have without one.</summary>
+    private static void CloseMessage(Process refused, string title, VirtualDisplay display)
+    {
+        Tool.WaitUntil(() => display.FindWindowTitled(title) != "" || refused.HasExited);
         Assert.False(refused.HasExited, refused.HasExited ? $"It ended without a window \"{title}\": {refused.StandardError.ReadToEnd()}" : null);
-        var window = _display.FindWindowTitled(title);
+        var window = display.FindWindowTitled(title);
         Thread.Sleep(TimeSpan.FromSeconds(1));
         Assert.False(refused.HasExited);
 
         // Keys go to the window under the pointer, and a box that has only just appeared may not take them yet.
         Tool.WaitUntil(() =>
         {
-            _display.Do($"mousemove --window {window} 20 20 key Return sleep 0.5");
+            display.Do($"mousemove --window {window} 20 20 key Return sleep 0.5");
             return refused.HasExited;
         });
     }

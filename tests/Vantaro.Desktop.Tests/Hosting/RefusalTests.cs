@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Vantaro.Core.App;
 using Vantaro.Desktop.Hosting;
+using Vantaro.Desktop.Windowing;
 
 namespace Vantaro.Desktop.Tests.Hosting;
 
@@ -33,6 +34,22 @@ public sealed class RefusalTests
         Assert.Equal(InUse + Environment.NewLine, _console.ToString());
     }
 
+    /// <summary>The system's reason is in its own language, most often English: the console and the log have it.</summary>
+    [Theory]
+    [InlineData("fr-FR", "Impossible d'écrire dans le dossier de données « /saves ».")]
+    [InlineData("de-DE", "In den Datenordner »/saves« kann nicht geschrieben werden.")]
+    [InlineData("en-US", "The data folder \"/saves\" cannot be written.")]
+    public void TheWindowSaysOnlyTheGamesOwnWords(string culture, string message)
+    {
+        const string Reason = "Access to the path '/saves' is denied.";
+        var refusal = new LaunchException(LaunchTexts.FolderUnwritable, ["/saves"], reason: Reason);
+
+        DesktopApp.Refuse(refusal, _console, culture, Show);
+
+        Assert.Equal([message], _shown.Select(shown => shown.Message));
+        Assert.Equal($"The data folder \"/saves\" cannot be written. {Reason}{Environment.NewLine}", _console.ToString());
+    }
+
     [Fact]
     public void NoDisplayIsSaidOnTheConsoleAlone()
     {
@@ -47,16 +64,71 @@ public sealed class RefusalTests
     [Fact]
     public void AConsoleThatCannotBeWrittenDoesNotSilenceTheWindow()
     {
-        var refusal = new LaunchException(LaunchTexts.FolderUnwritable, ["/saves", "Disk full."]);
+        var refusal = new LaunchException(LaunchTexts.FolderUnwritable, ["/saves"], reason: "Disk full.");
 
         Assert.Equal(1, DesktopApp.Refuse(refusal, new FullConsole(), "en-GB", Show));
 
-        Assert.Equal([("Vantaro cannot start", "The data folder \"/saves\" cannot be written. Disk full.")], _shown);
+        Assert.Equal([("Vantaro cannot start", "The data folder \"/saves\" cannot be written.")], _shown);
     }
 
+    /// <summary>Where the game has a log of its own, it hears the refusal whole, and what the system said.</summary>
     [Fact]
-    public void AWindowThatCannotBeShownStillEndsTheStartAsARefusal() =>
-        Assert.Equal(1, DesktopApp.Refuse(new LaunchException(LaunchTexts.ContentMissing, ["/game/content"]), _console, "fr-FR", (_, _) => false));
+    public void TheLogHearsTheRefusalAndItsCause()
+    {
+        const string Refused = "X refused request 150.3: BadValue (integer parameter out of range for operation).";
+        var refusal = new LaunchException(LaunchTexts.NoOpenGL, [], new InvalidOperationException("No context."), Refused);
+        List<string> log = [];
+
+        DesktopApp.Refuse(refusal, _console, "pt-BR", Show, log.Add);
+
+        var said = $"The window could not be opened; Vantaro needs OpenGL. {Refused}";
+        Assert.Equal(said + Environment.NewLine, _console.ToString());
+        Assert.Equal([$"Vantaro cannot start: {said}", "System.InvalidOperationException: No context."], log);
+        Assert.Equal([("Não foi possível iniciar o Vantaro", "Não foi possível abrir a janela; o Vantaro precisa de OpenGL.")], _shown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWindowThatCannotBeShownIsSaidOnceWithWhy(bool hasLog)
+    {
+        const string Why = "zenity reported error or failed to launch: 129";
+        List<string> log = [];
+
+        var exitCode = DesktopApp.Refuse(
+            new LaunchException(LaunchTexts.FolderInUse, ["/saves"]), _console, "fr-FR", (_, _) => Why, hasLog ? log.Add : null);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"{InUse}{Environment.NewLine}{DesktopApp.NoWindow}{Why}{Environment.NewLine}", _console.ToString());
+        Assert.Equal(hasLog ? [$"Vantaro cannot start: {InUse}", DesktopApp.NoWindow + Why] : [], log);
+    }
+
+    /// <summary>SDL's box on X draws each line as it is given, however wide.</summary>
+    [Theory]
+    [InlineData("Short words stay.", 20, "Short words stay.")]
+    [InlineData("the quick brown fox jumps over the lazy dog", 15, "the quick brown\nfox jumps over\nthe lazy dog")]
+    [InlineData("One line.\nAnother, as given.", 20, "One line.\nAnother, as given.")]
+    [InlineData("The folder /home/ana/saves/vantaro-games here.", 20, "The folder /home/\nana/saves/\nvantaro-games here.")]
+    [InlineData("In « aaaaaaaaaaaaaaaaaaaaaaaaa ».", 10, "In « aaaaa\naaaaaaaaaa\naaaaaaaaaa\n».")]
+    [InlineData("It is exactly ten", 10, "It is\nexactly\nten")]
+    [InlineData("Nine char /abcdefghijkl", 10, "Nine char\n/abcdefghi\njkl")]
+    public void TheWindowsLinesAreBrokenToFit(string text, int longest, string lines) =>
+        Assert.Equal(lines, MessageWindow.BreakLines(text, longest));
+
+    /// <summary>The path of a data folder is all the user's, and is shown whole, however long.</summary>
+    [Theory]
+    [InlineData("de")]
+    [InlineData("fr")]
+    public void AWindowWithALongPathKeepsEveryLetterWithinItsLines(string language)
+    {
+        var path = "/home/" + new string('n', 120) + "/.config/" + string.Concat(Enumerable.Repeat("Vantaro-", 6));
+        var message = new LaunchException(LaunchTexts.FolderUnwritable, [path]).Says(language);
+
+        var lines = MessageWindow.BreakLines(message, MessageWindow.LongestLine).Split('\n');
+
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, MessageWindow.LongestLine));
+        Assert.Equal(message.Replace(" ", "", StringComparison.Ordinal), string.Concat(lines).Replace(" ", "", StringComparison.Ordinal));
+    }
 
     /// <summary>
     /// Each language keeps every value of the English, such as the folder that is in use. SDL's window on X draws with a
@@ -90,10 +162,10 @@ public sealed class RefusalTests
         Assert.Empty(faults);
     }
 
-    private bool Show(string title, string message)
+    private string? Show(string title, string message)
     {
         _shown.Add((title, message));
-        return true;
+        return null;
     }
 
     private sealed class FullConsole : TextWriter

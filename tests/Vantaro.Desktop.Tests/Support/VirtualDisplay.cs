@@ -12,14 +12,21 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The collection of the tests that open a window in this process, which has only one at a time.</summary>
     public const string InProcess = "Window in this process";
 
+    /// <summary>Of the screen, unless the display is made with another.</summary>
     public const int Width = 1600, Height = 1000;
 
     private readonly TempFolder _frameBuffer = new();
     private readonly Process _server;
 
-    public VirtualDisplay()
+    /// <param name="screen">Width x height x depth; by default <see cref="Width"/> x <see cref="Height"/> x 24.</param>
+    /// <param name="serverOptions">
+    /// For a server that lacks what a desktop may lack, such as <c>-fp built-ins</c> (no fonts but the two built in) or
+    /// <c>-extension GLX</c> (no OpenGL).
+    /// </param>
+    public VirtualDisplay(string? screen = null, params string[] serverOptions)
     {
-        string[] options = ["-displayfd", "1", "-screen", "0", FormattableString.Invariant($"{Width}x{Height}x24"), "-nolisten", "tcp", "-noreset", "-fbdir", _frameBuffer.Path];
+        screen ??= FormattableString.Invariant($"{Width}x{Height}x24");
+        string[] options = ["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp", "-noreset", "-fbdir", _frameBuffer.Path, .. serverOptions];
         _server = Tool.Start("Xvfb", options);
         Name = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd())}";
     }
@@ -54,6 +61,9 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.NotEqual(0, display);
         try
         {
+            // A window that its client destroys between the listing and a question about it would be an error, and X's
+            // answer to one ends this process. Held, the server keeps every listed window until the look is over.
+            GrabServer(display);
             var (name, utf8) = (InternAtom(display, "_NET_WM_NAME", false), InternAtom(display, "UTF8_STRING", false));
             Assert.NotEqual(0, QueryTree(display, DefaultRootWindow(display), out _, out _, out var children, out var count));
             try
@@ -151,6 +161,10 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport("libX11.so.6", EntryPoint = "XFlush")]
     private static extern int Flush(nint display);
+
+    /// <summary>Held until the display is closed.</summary>
+    [DllImport("libX11.so.6", EntryPoint = "XGrabServer")]
+    private static extern int GrabServer(nint display);
 
     [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     private static extern int CloseDisplay(nint display);
