@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Vantaro.Desktop.Native;
@@ -88,7 +89,7 @@ internal static partial class MessageWindow
                 }
 
                 // Longer than a line: it starts where there is room for a letter of it.
-                if (line.Length > 0 && line.Length + 1 < longest)
+                if (line.Length > 0 && line.Length + 1 + StringInfo.GetNextTextElementLength(rest) <= longest)
                 {
                     line.Append(' ');
                 }
@@ -104,7 +105,7 @@ internal static partial class MessageWindow
                     var cut = rest[..room].LastIndexOfAny(PathSeparators) + 1;
                     if (cut < Math.Max(1, room / 2))
                     {
-                        cut = room;
+                        cut = LettersWithin(rest, room);
                     }
 
                     lines.Add(line.Append(rest[..cut]).ToString());
@@ -119,6 +120,28 @@ internal static partial class MessageWindow
         }
 
         return string.Join('\n', lines);
+    }
+
+    /// <summary>
+    /// How many characters of the text's first whole letters fit in the room. A letter may take more than one character
+    /// (one beyond the first plane, or one with an accent after it), and cut in two it would show as neither half. A
+    /// letter longer than the room, which only one longer than a whole line can be, is cut all the same.
+    /// </summary>
+    private static int LettersWithin(ReadOnlySpan<char> text, int room)
+    {
+        var end = 0;
+        while (end < text.Length)
+        {
+            var next = end + StringInfo.GetNextTextElementLength(text[end..]);
+            if (next > room)
+            {
+                break;
+            }
+
+            end = next;
+        }
+
+        return end > 0 ? end : room;
     }
 
     /// <summary>

@@ -103,7 +103,10 @@ public sealed class RefusalTests
         Assert.Equal(hasLog ? [$"Vantaro cannot start: {InUse}", DesktopApp.NoWindow + Why] : [], log);
     }
 
-    /// <summary>SDL's box on X draws each line as it is given, however wide.</summary>
+    /// <summary>
+    /// SDL's box on X draws each line as it is given, however wide. A letter that takes more than one character, such
+    /// as a rocket in a folder's name or an accent that follows its letter, stays whole on one line.
+    /// </summary>
     [Theory]
     [InlineData("Short words stay.", 20, "Short words stay.")]
     [InlineData("the quick brown fox jumps over the lazy dog", 15, "the quick brown\nfox jumps over\nthe lazy dog")]
@@ -112,6 +115,9 @@ public sealed class RefusalTests
     [InlineData("In « aaaaaaaaaaaaaaaaaaaaaaaaa ».", 10, "In « aaaaa\naaaaaaaaaa\naaaaaaaaaa\n».")]
     [InlineData("It is exactly ten", 10, "It is\nexactly\nten")]
     [InlineData("Nine char /abcdefghijkl", 10, "Nine char\n/abcdefghi\njkl")]
+    [InlineData("/home/abcdefghi\U0001F680jk", 10, "/home/\nabcdefghi\n\U0001F680jk")]
+    [InlineData("Ab \U0001F680defghijklmno", 4, "Ab\n\U0001F680de\nfghi\njklm\nno")]
+    [InlineData("abcde\u0301fgh", 5, "abcd\ne\u0301fgh")]
     public void TheWindowsLinesAreBrokenToFit(string text, int longest, string lines) =>
         Assert.Equal(lines, MessageWindow.BreakLines(text, longest));
 
