@@ -8,13 +8,21 @@ namespace Vantaro.Desktop.Native;
 /// opened by <see cref="TryOpen"/>, so that <see cref="FocusWhileShown"/> can run beside a fork that shows the window:
 /// a lock of the loader taken then would be held for ever in the child.
 /// </summary>
+/// <remarks>
+/// Every refused copy's box has the same title, and one whose copy was killed stays. A copy tells its own as the one
+/// window with the title that was made after it took its turn, and copies take turns through an X selection, which the
+/// server gives to one client at a time and takes back from one that has gone.
+/// </remarks>
 internal sealed unsafe class Xlib : IDisposable
 {
-    private const int Success = 0, Viewable = 2, RevertToParent = 2;
-    private const nint CurrentTime = 0, LongestTitle = 1024, None = 0, PointerRoot = 1;
+    private const int Success = 0, Viewable = 2, RevertToParent = 2, CreateNotify = 16, DestroyNotify = 17;
+    private const nint CurrentTime = 0, LongestTitle = 1024, None = 0, PointerRoot = 1, NoEvents = 0, SubstructureNotify = 1 << 19;
+
+    /// <summary>In longs: the size of X's event, and where a creation or a destruction gives the window.</summary>
+    private const int EventLongs = 24, EventWindow = 5;
 
     private readonly nint _display;
-    private readonly nint _title, _utf8, _managerCheck;
+    private readonly nint _title, _utf8, _managerCheck, _turnSelection;
     private readonly delegate* unmanaged<nint, int> _close;
     private readonly delegate* unmanaged<nint, nint, nint*, nint*, nint*, uint*, int> _queryTree;
     private readonly delegate* unmanaged<nint, nint, nint, nint, nint, int, nint, nint*, int*, nuint*, nuint*, nint*, int> _getProperty;
@@ -24,7 +32,22 @@ internal sealed unsafe class Xlib : IDisposable
     private readonly delegate* unmanaged<nint, int, int> _sync;
     private readonly delegate* unmanaged<nint, int> _free;
     private readonly delegate* unmanaged<nint, int> _grab, _ungrab;
+    private readonly delegate* unmanaged<nint, nint, int, int, uint, uint, uint, nuint, nuint, nint> _createWindow;
+    private readonly delegate* unmanaged<nint, nint, int> _destroyWindow;
+    private readonly delegate* unmanaged<nint, nint, nint> _getSelectionOwner;
+    private readonly delegate* unmanaged<nint, nint, nint, nint, int> _setSelectionOwner;
+    private readonly delegate* unmanaged<nint, nint, nint, int> _selectInput;
+    private readonly delegate* unmanaged<nint, int> _pending;
+    private readonly delegate* unmanaged<nint, nint*, int> _nextEvent;
     private readonly nint _root;
+
+    /// <summary>The windows made straight under the root since this copy took its turn, and not yet destroyed.</summary>
+    private readonly HashSet<nint> _made = [];
+
+    /// <summary>The window that holds the turn for this copy, while it does.</summary>
+    private nint _turn;
+
+    private bool _isWatching;
 
     private Xlib(nint library, nint display)
     {
@@ -40,10 +63,20 @@ internal sealed unsafe class Xlib : IDisposable
         _free = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XFree");
         _grab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XGrabServer");
         _ungrab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XUngrabServer");
+        _createWindow = (delegate* unmanaged<nint, nint, int, int, uint, uint, uint, nuint, nuint, nint>)
+            NativeLibrary.GetExport(library, "XCreateSimpleWindow");
+        _destroyWindow = (delegate* unmanaged<nint, nint, int>)NativeLibrary.GetExport(library, "XDestroyWindow");
+        _getSelectionOwner = (delegate* unmanaged<nint, nint, nint>)NativeLibrary.GetExport(library, "XGetSelectionOwner");
+        _setSelectionOwner = (delegate* unmanaged<nint, nint, nint, nint, int>)NativeLibrary.GetExport(library, "XSetSelectionOwner");
+        _selectInput = (delegate* unmanaged<nint, nint, nint, int>)NativeLibrary.GetExport(library, "XSelectInput");
+        _pending = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XPending");
+        _nextEvent = (delegate* unmanaged<nint, nint*, int>)NativeLibrary.GetExport(library, "XNextEvent");
         var internAtom = (delegate* unmanaged<nint, byte*, int, nint>)NativeLibrary.GetExport(library, "XInternAtom");
-        fixed (byte* title = "_NET_WM_NAME\0"u8, utf8 = "UTF8_STRING\0"u8, manager = "_NET_SUPPORTING_WM_CHECK\0"u8)
+        fixed (byte* title = "_NET_WM_NAME\0"u8, utf8 = "UTF8_STRING\0"u8, manager = "_NET_SUPPORTING_WM_CHECK\0"u8,
+            turn = "_VANTARO_MESSAGE_TURN\0"u8)
         {
             (_title, _utf8, _managerCheck) = (internAtom(display, title, 0), internAtom(display, utf8, 0), internAtom(display, manager, 0));
+            _turnSelection = internAtom(display, turn, 0);
         }
 
         _root = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(library, "XDefaultRootWindow"))(display);
@@ -62,21 +95,59 @@ internal sealed unsafe class Xlib : IDisposable
     }
 
     /// <summary>
-    /// Gives the keyboard to a window straight under the root with this title as soon as it is on screen, and once it has
-    /// been closed and is gone, gives the keyboard back to whichever window had it. Under a window manager the window is
-    /// framed, so it is not straight under the root, and the manager gives the keyboard and takes it back.
+    /// Gives the keyboard to a window straight under the root with this title, made since <see cref="TakeTurn"/>, as soon
+    /// as it is on screen, and once it has been closed and is gone, gives the keyboard back to whichever window had it.
+    /// Under a window manager the window is framed, so it is not straight under the root, and the manager gives the
+    /// keyboard and takes it back.
     /// </summary>
     /// <param name="closed">Set once the window has been closed: it is looked for no longer, and the keyboard goes back.</param>
     /// <param name="wait">How long the window is looked for, and then how long it may take the server to remove it.</param>
     public void FocusWhileShown(string title, WaitHandle closed, TimeSpan wait, TimeSpan poll)
     {
-        if (HasWindowManager || TakeFocus(title, closed, wait, poll) is not { } lent)
+        var lent = HasWindowManager ? null : TakeFocus(title, closed, wait, poll);
+        EndTurn();
+        if (lent is null)
         {
             return;
         }
 
         closed.WaitOne();
         GiveFocusBack(lent, wait, poll);
+    }
+
+    /// <summary>
+    /// To be called before the window is asked for. Waits while another copy is still looking for its own, for as long
+    /// as that may take it, and from then on counts every new window as a candidate. Under a window manager it does
+    /// nothing, as nothing is looked for.
+    /// </summary>
+    public void TakeTurn(TimeSpan wait, TimeSpan poll)
+    {
+        if (HasWindowManager)
+        {
+            return;
+        }
+
+        // Never shown: a selection needs a window of its owner's, and goes back to no one once that is destroyed.
+        _turn = _createWindow(_display, _root, 0, 0, 1, 1, 0, 0, 0);
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(poll))
+        {
+            using var held = Hold();
+
+            // A copy that waited in vain goes on without the turn: its box then shows with the other's, as before.
+            var isFree = _getSelectionOwner(_display, _turnSelection) == None;
+            if (isFree || waited.Elapsed >= wait)
+            {
+                if (isFree)
+                {
+                    _setSelectionOwner(_display, _turnSelection, _turn, CurrentTime);
+                }
+
+                // Under the hold, so that no window is made between the turn and the watch.
+                _selectInput(_display, _root, SubstructureNotify);
+                _isWatching = true;
+                return;
+            }
+        }
     }
 
     public void Dispose() => _close(_display);
@@ -90,6 +161,7 @@ internal sealed unsafe class Xlib : IDisposable
             // the listing and a question about it is one. Holding the server for the look keeps every listed window
             // there, and the focus goes only to a window on screen, which X does not refuse.
             using var held = Hold();
+            ReadWhatWasMade();
             if (FindShown(title) is not 0 and var window)
             {
                 nint had;
@@ -129,6 +201,51 @@ internal sealed unsafe class Xlib : IDisposable
             if (isLeftOver && (lent.Had is None or PointerRoot || IsShown(lent.Had)))
             {
                 _setInputFocus(_display, lent.Had, lent.Revert, CurrentTime);
+            }
+        }
+    }
+
+    /// <summary>Lets the next copy look for its window, and stops counting windows made.</summary>
+    private void EndTurn()
+    {
+        if (_isWatching)
+        {
+            _selectInput(_display, _root, NoEvents);
+            _isWatching = false;
+        }
+
+        if (_turn != None)
+        {
+            _destroyWindow(_display, _turn);
+            _sync(_display, 0);
+            _turn = None;
+        }
+    }
+
+    /// <summary>
+    /// Brings the windows made up to date; to be asked while the server is held, after which none comes or goes. A window
+    /// destroyed is struck off, as its number may be given to a window made later.
+    /// </summary>
+    private void ReadWhatWasMade()
+    {
+        if (!_isWatching)
+        {
+            return;
+        }
+
+        _sync(_display, 0);
+        var happened = stackalloc nint[EventLongs];
+        while (_pending(_display) > 0)
+        {
+            _nextEvent(_display, happened);
+            switch ((int)happened[0])
+            {
+                case CreateNotify:
+                    _made.Add(happened[EventWindow]);
+                    break;
+                case DestroyNotify:
+                    _made.Remove(happened[EventWindow]);
+                    break;
             }
         }
     }
@@ -217,7 +334,8 @@ internal sealed unsafe class Xlib : IDisposable
             {
                 var window = ((nint*)children)[index];
                 WindowAttributes attributes;
-                if (TitleOf(window) == title && _getAttributes(_display, window, &attributes) != 0 && attributes.MapState == Viewable)
+                if (_made.Contains(window) && TitleOf(window) == title
+                    && _getAttributes(_display, window, &attributes) != 0 && attributes.MapState == Viewable)
                 {
                     return window;
                 }

@@ -41,6 +41,7 @@ internal static partial class MessageWindow
             ReadUtf8();
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Xlib.TryOpen() is { } x)
             {
+                x.TakeTurn(FocusWait, FocusPoll);
                 focus = new Thread(() => TakeKeyboard(x, title, closed)) { IsBackground = true, Name = "Message focus" };
                 focus.Start();
             }

@@ -31,47 +31,141 @@ public sealed class XlibTests : IDisposable
     [InlineData(Meanwhile.TheGameGoes, false)]
     public void TheKeyboardGoesBackOnceTheBoxHasGoneToWhereItWasUnlessItWasMoved(Meanwhile meanwhile, bool isClosedBeforeItGoes)
     {
-        var game = _client.Show(title: null);
-        _client.Focus(game);
-        using var closed = new ManualResetEvent(initialState: false);
-        using var x = Xlib.TryOpen();
-        Assert.NotNull(x);
-        var lending = new Thread(() => x.FocusWhileShown(Title, closed, Wait, Poll)) { IsBackground = true };
-        lending.Start();
-        try
+        var game = _client.Focus(_client.Show(title: null));
+        using var lender = Lend();
+        var box = _client.Show(Title);
+        Tool.WaitUntil(() => _client.Focused == box);
+
+        var expected = meanwhile switch
         {
-            var box = _client.Show(Title);
-            Tool.WaitUntil(() => _client.Focused == box);
+            Meanwhile.Nothing => game,
+            Meanwhile.AnotherWindowIsGivenTheKeyboard => _client.Focus(_client.Show(title: null)),
+            _ => _client.Destroy(game),
+        };
 
-            var expected = meanwhile switch
-            {
-                Meanwhile.Nothing => game,
-                Meanwhile.AnotherWindowIsGivenTheKeyboard => _client.Focus(_client.Show(title: null)),
-                _ => _client.Destroy(game),
-            };
-
-            // The box's process has ended once the window is closed, and the server removes its window in its own time.
-            if (isClosedBeforeItGoes)
-            {
-                closed.Set();
-                Thread.Sleep(Poll * 5);
-            }
-
-            _client.Destroy(box);
-            closed.Set();
-            Assert.True(lending.Join(Tool.Patience));
-            Assert.Equal(expected, _client.Focused);
-        }
-        finally
+        // The box's process has ended once the window is closed, and the server removes its window in its own time.
+        if (isClosedBeforeItGoes)
         {
-            closed.Set();
+            lender.Closed.Set();
+            Thread.Sleep(Poll * 5);
         }
+
+        _client.Destroy(box);
+        lender.Finish();
+        Assert.Equal(expected, _client.Focused);
+    }
+
+    /// <summary>
+    /// A second refused copy, started while the first one's box is up, or together with it: boxes of the same words lie
+    /// on top of each other, and Return closes the one with the keyboard, so that must be the one on top, and then the one
+    /// beneath; and the keyboard ends where it was before either came.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBoxOnTopOfAnotherCopysHasTheKeyboardAndEachGivesItBackInTurn(bool isAskedForAtOnce)
+    {
+        var game = _client.Focus(_client.Show(title: null));
+        using var first = Lend();
+        using var second = new Lender();
+        if (isAskedForAtOnce)
+        {
+            // Until the first copy's box is there, no other may be asked for, or neither copy could tell its own.
+            second.Start();
+            Assert.False(second.HasTurn.WaitOne(Poll * 10));
+        }
+
+        var firstBox = _client.Show(Title);
+        Tool.WaitUntil(() => _client.Focused == firstBox);
+        if (!isAskedForAtOnce)
+        {
+            second.Start();
+        }
+
+        Assert.True(second.HasTurn.WaitOne(Tool.Patience));
+        var secondBox = _client.Show(Title);
+        Tool.WaitUntil(() => _client.Focused == secondBox);
+
+        _client.Destroy(secondBox);
+        second.Finish();
+        Assert.Equal(firstBox, _client.Focused);
+        _client.Destroy(firstBox);
+        first.Finish();
+        Assert.Equal(game, _client.Focused);
+    }
+
+    /// <summary>A box left by a refused copy that was killed belongs to no copy, and the next copy's box has the keyboard.</summary>
+    [Fact]
+    public void AnOrphanedBoxIsNotTakenForTheNextCopysOwn()
+    {
+        var game = _client.Focus(_client.Show(title: null));
+        _client.Show(Title);
+        using var lender = Lend();
+        var box = _client.Show(Title);
+        Tool.WaitUntil(() => _client.Focused == box);
+
+        _client.Destroy(box);
+        lender.Finish();
+        Assert.Equal(game, _client.Focused);
     }
 
     public void Dispose()
     {
         _client.Dispose();
         _display.Dispose();
+    }
+
+    /// <summary>A lender whose turn has come, so that the box may be asked for.</summary>
+    private static Lender Lend()
+    {
+        var lender = new Lender();
+        lender.Start();
+        Assert.True(lender.HasTurn.WaitOne(Tool.Patience));
+        return lender;
+    }
+
+    /// <summary>What a refused copy does around its box: waits for its turn, then lends the keyboard while the box is up.</summary>
+    private sealed class Lender : IDisposable
+    {
+        private readonly Xlib _x = Xlib.TryOpen() ?? throw new InvalidOperationException("The display could not be opened.");
+        private readonly Thread _lending;
+
+        public Lender() => _lending = new Thread(Lend) { IsBackground = true };
+
+        /// <summary>Set once no other copy's box is being looked for, and this copy's may be asked for.</summary>
+        public ManualResetEvent HasTurn { get; } = new(initialState: false);
+
+        /// <summary>Set once the box has been closed, as its copy's call to show it returns.</summary>
+        public ManualResetEvent Closed { get; } = new(initialState: false);
+
+        public void Start() => _lending.Start();
+
+        /// <summary>Says that the box has been closed, and waits until the keyboard has been given back.</summary>
+        public void Finish()
+        {
+            Closed.Set();
+            Assert.True(_lending.Join(Tool.Patience));
+        }
+
+        public void Dispose()
+        {
+            Closed.Set();
+            if (_lending.IsAlive)
+            {
+                _lending.Join(Tool.Patience);
+            }
+
+            _x.Dispose();
+            HasTurn.Dispose();
+            Closed.Dispose();
+        }
+
+        private void Lend()
+        {
+            _x.TakeTurn(Wait, Poll);
+            HasTurn.Set();
+            _x.FocusWhileShown(Title, Closed, Wait, Poll);
+        }
     }
 
     /// <summary>Another program on the display, whose windows stand straight under the root as nothing manages them.</summary>
