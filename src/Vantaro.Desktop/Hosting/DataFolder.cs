@@ -93,7 +93,11 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            File.Create(Path.Combine(folder, ProbeName), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+
+            // A name of its own, and a file that must be new: whatever lies under a fixed name, a folder or a link to a
+            // file elsewhere, would refuse every start or be emptied.
+            var probe = Path.Combine(folder, $"{ProbeName}.{Path.GetRandomFileName()}");
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception failure) when (IsTrouble(failure))
         {
