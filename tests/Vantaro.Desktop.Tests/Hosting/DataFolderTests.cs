@@ -38,6 +38,8 @@ public sealed class DataFolderTests : IDisposable
     [Theory]
     [InlineData(Obstacle.Folder)]
     [InlineData(Obstacle.Socket)]
+    [InlineData(Obstacle.LinkToNothing)]
+    [InlineData(Obstacle.LinkToItself)]
     public void ALockThatCouldNeverBeHeldIsSetAsideForAFreshOne(string kind)
     {
         Directory.CreateDirectory(Data);
