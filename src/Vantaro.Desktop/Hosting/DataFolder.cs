@@ -64,8 +64,8 @@ internal sealed class DataFolder : IDisposable
     private static bool IsTrouble(Exception failure) => failure is IOException or UnauthorizedAccessException or ArgumentException;
 
     /// <summary>
-    /// A folder or a socket in the lock's place could never be held, and would refuse every start. What a running copy
-    /// holds always opens, so only what cannot be opened is set aside.
+    /// A folder, a socket or a link that leads nowhere in the lock's place could never be held, and would refuse every
+    /// start. What a running copy holds always opens, so only what cannot be opened is set aside.
     /// </summary>
     private static FileStream Hold(string folder, List<string> warnings)
     {
@@ -76,7 +76,7 @@ internal sealed class DataFolder : IDisposable
             {
                 return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
-            catch (Exception failure) when (IsTrouble(failure) && !IsSharingViolation(failure) && PlainFile.IsBlocked(path))
+            catch (Exception failure) when (IsTrouble(failure) && !IsSharingViolation(failure) && CouldNeverBeHeld(path))
             {
                 warnings.Add($"Setting {path} aside as {PlainFile.SetAside(path)}: it is not a file, and could never be held.");
                 return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -88,12 +88,18 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
+    private static bool CouldNeverBeHeld(string path) => PlainFile.IsBlocked(path) || PlainFile.LeadsNowhere(path);
+
     private static void Probe(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            File.Create(Path.Combine(folder, ProbeName), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+
+            // A name of its own, and a file that must be new: whatever lies under a fixed name, a folder or a link to a
+            // file elsewhere, would refuse every start or be emptied.
+            var probe = Path.Combine(folder, $"{ProbeName}.{Path.GetRandomFileName()}");
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception failure) when (IsTrouble(failure))
         {

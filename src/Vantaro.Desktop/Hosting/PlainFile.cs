@@ -14,6 +14,24 @@ internal static class PlainFile
     /// <summary>Whether something other than a plain file lies at the path. Where the system cannot tell, only a folder counts.</summary>
     public static bool IsBlocked(string path) => Directory.Exists(path) || FileKind.IsPlainFile(path) == false;
 
+    /// <summary>Whether a link lies at the path that ends at nothing or runs round in a loop, so that opening it can only fail.</summary>
+    public static bool LeadsNowhere(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false };
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            // Too many levels of links.
+            return true;
+        }
+    }
+
     /// <summary>Renames whatever lies at the path to the first free NAME.asideN, and gives that name.</summary>
     public static string SetAside(string path)
     {

@@ -5,6 +5,8 @@ namespace Vantaro.Desktop.Tests.Hosting;
 
 public sealed class DataFolderTests : IDisposable
 {
+    private const string ALinkToADrawing = "a link to a drawing elsewhere";
+
     private readonly TempFolder _folder = new();
 
     private string Data => Path.Combine(_folder.Path, "data");
@@ -36,6 +38,8 @@ public sealed class DataFolderTests : IDisposable
     [Theory]
     [InlineData(Obstacle.Folder)]
     [InlineData(Obstacle.Socket)]
+    [InlineData(Obstacle.LinkToNothing)]
+    [InlineData(Obstacle.LinkToItself)]
     public void ALockThatCouldNeverBeHeldIsSetAsideForAFreshOne(string kind)
     {
         Directory.CreateDirectory(Data);
@@ -52,6 +56,39 @@ public sealed class DataFolderTests : IDisposable
         Assert.False(Path.Exists(Lock + ".aside2"));
     }
 
+    [Theory]
+    [InlineData("", Obstacle.Folder)]
+    [InlineData("Saves", Obstacle.Folder)]
+    [InlineData("analytics", Obstacle.Folder)]
+    [InlineData("", ALinkToADrawing)]
+    [InlineData("Saves", ALinkToADrawing)]
+    [InlineData("analytics", ALinkToADrawing)]
+    public void TryingWhetherAFolderTakesNewFilesLeavesWhatIsInItAsItIs(string inside, string kind)
+    {
+        DataFolder.Claim(Data).Dispose();
+        var drawing = Path.Combine(_folder.Path, "drawing.svg");
+        File.WriteAllText(drawing, "<svg/>");
+
+        var folder = Path.Combine(Data, inside);
+
+        // Under the fixed name once tried, a folder refused every start and a link had its file emptied.
+        var there = Path.Combine(folder, "vantaro.probe");
+        if (kind == Obstacle.Folder)
+        {
+            Directory.CreateDirectory(there);
+        }
+        else
+        {
+            File.CreateSymbolicLink(there, drawing);
+        }
+
+        var before = Listing(folder);
+        DataFolder.Claim(Data).Dispose();
+
+        Assert.Equal("<svg/>", File.ReadAllText(drawing));
+        Assert.Equal(before, Listing(folder));
+    }
+
     [Fact]
     public void APipeThatServesAsTheLockIsNeverTakenFromTheCopyThatHoldsIt()
     {
@@ -63,4 +100,7 @@ public sealed class DataFolderTests : IDisposable
             Assert.Equal("fifo", Obstacle.KindOf(Lock));
         }
     }
+
+    private static string[] Listing(string folder) =>
+        [.. Directory.EnumerateFileSystemEntries(folder).Order(StringComparer.Ordinal).Select(entry => $"{Path.GetFileName(entry)}: {Obstacle.KindOf(entry)}")];
 }

@@ -19,6 +19,7 @@ public sealed partial class ExecutableTests
     [Theory]
     [InlineData("vantaro.lock", Obstacle.Folder)]
     [InlineData("vantaro.lock", Obstacle.Socket)]
+    [InlineData("vantaro.lock", Obstacle.LinkToItself)]
     [InlineData(LogFile.Name, Obstacle.Pipe)]
     [InlineData(LogFile.Name, Obstacle.Folder)]
     [InlineData(LogFile.Name, Obstacle.Socket)]

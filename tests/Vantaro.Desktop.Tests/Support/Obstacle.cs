@@ -8,6 +8,7 @@ internal static class Obstacle
 {
     public const string Folder = "a folder", Pipe = "a named pipe", Socket = "a socket", FullDisk = "a link to /dev/full";
     public const string AFile = "a file", Unwritable = "a folder that takes no new files";
+    public const string LinkToNothing = "a link into a folder that is gone", LinkToItself = "a link to itself";
 
     /// <summary>
     /// Puts one at the path. Disposing it frees whatever it holds, so that the test's folder can go; a socket takes
@@ -30,6 +31,12 @@ internal static class Obstacle
                 return socket;
             case FullDisk:
                 File.CreateSymbolicLink(path, "/dev/full");
+                return Nothing;
+            case LinkToNothing:
+                File.CreateSymbolicLink(path, Path.Combine("gone", Path.GetFileName(path)));
+                return Nothing;
+            case LinkToItself:
+                File.CreateSymbolicLink(path, Path.GetFileName(path));
                 return Nothing;
             case AFile:
                 File.WriteAllText(path, "in the way");
