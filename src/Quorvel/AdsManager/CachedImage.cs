@@ -1,4 +1,5 @@
 using Vantaro.Engine.Platform;
+using Vantaro.Engine.Storage;
 
 namespace Quorvel.AdsManager;
 
@@ -60,6 +61,7 @@ internal sealed class CachedImage(string name, Uri source, int maxSide)
     {
         try
         {
+            PlainFile.MakeWay(FilePath);
             return new FileInfo(FilePath) is { Exists: true, Length: <= MaxBytes } ? File.ReadAllBytes(FilePath) : null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -81,6 +83,8 @@ internal sealed class CachedImage(string name, Uri source, int maxSide)
 
             // No id starts with a dot, and saves never overlap.
             var unfinished = Path.Combine(Folder, ".download");
+            PlainFile.MakeWay(unfinished);
+            PlainFile.MakeWay(FilePath);
             File.WriteAllBytes(unfinished, bytes);
             File.Move(unfinished, FilePath, overwrite: true);
             AdsManager.Print("Saved Data to: " + shownFolder);

@@ -1,4 +1,5 @@
 using Vantaro.Core.App.Saves;
+using Vantaro.Engine.Storage;
 
 namespace Vantaro.Desktop.Hosting;
 
@@ -76,7 +77,7 @@ internal sealed class DataFolder : IDisposable
             {
                 return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
-            catch (Exception failure) when (IsTrouble(failure) && !IsSharingViolation(failure) && CouldNeverBeHeld(path))
+            catch (Exception failure) when (IsTrouble(failure) && !IsSharingViolation(failure) && PlainFile.IsBlocked(path))
             {
                 warnings.Add($"Setting {path} aside as {PlainFile.SetAside(path)}: it is not a file, and could never be held.");
                 return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -87,8 +88,6 @@ internal sealed class DataFolder : IDisposable
             throw new LaunchException(LaunchTexts.FolderInUse, [folder], failure);
         }
     }
-
-    private static bool CouldNeverBeHeld(string path) => PlainFile.IsBlocked(path) || PlainFile.LeadsNowhere(path);
 
     private static void Probe(string folder)
     {

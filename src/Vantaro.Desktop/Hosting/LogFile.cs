@@ -1,4 +1,5 @@
 using System.Text;
+using Vantaro.Engine.Storage;
 
 namespace Vantaro.Desktop.Hosting;
 

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Json;
 using Vantaro.Engine.Platform;
+using Vantaro.Engine.Storage;
 
 namespace Vantaro.Desktop.Services;
 
@@ -38,9 +39,12 @@ public sealed class AnalyticsFile(string path, TimeProvider clock, long maxBytes
     {
         var file = new FileInfo(path);
         file.Directory?.Create();
+        PlainFile.MakeWay(path);
         if (file.Exists && file.Length + line.Length > maxBytes)
         {
-            File.Move(path, Path.ChangeExtension(path, ".old" + file.Extension), overwrite: true);
+            var older = Path.ChangeExtension(path, ".old" + file.Extension);
+            PlainFile.MakeWay(older);
+            File.Move(path, older, overwrite: true);
         }
 
         File.AppendAllBytes(path, line);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vantaro.Engine.Platform;
+using Vantaro.Engine.Storage;
 
 namespace Vantaro.Desktop.Services;
 
@@ -9,12 +10,13 @@ public sealed partial record SettingsFile(Uri? RemoteConfig = null, Uri? CrossPr
 {
     public const string Name = "settings.json";
 
-    /// <summary>A file with any fault in it is reported and ignored as a whole.</summary>
+    /// <summary>A file with any fault in it is reported and ignored as a whole, and what is not a plain file is set aside.</summary>
     public static SettingsFile Read(string dataFolder)
     {
         var path = Path.Combine(dataFolder, Name);
         try
         {
+            PlainFile.MakeWay(path);
             return File.Exists(path) ? Parse(File.ReadAllText(path)) : new SettingsFile();
         }
         catch (Exception failure) when (failure is JsonException or FormatException or IOException or UnauthorizedAccessException)

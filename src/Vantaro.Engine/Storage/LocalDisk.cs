@@ -1,17 +1,25 @@
 namespace Vantaro.Engine.Storage;
 
-/// <summary>The machine's own file system. Whatever lies at a path counts, a folder too, so that it can be set aside.</summary>
+/// <summary>
+/// The machine's own file system. Whatever lies at a path counts, a folder or a pipe too, so that it can be set aside;
+/// what is not a plain file is never opened.
+/// </summary>
 public sealed class LocalDisk : IDisk
 {
     public bool Exists(string path) => Path.Exists(path);
 
-    public bool IsFolder(string path) => Directory.Exists(path);
+    public bool IsBlocked(string path) => PlainFile.IsBlocked(path);
 
-    public byte[] Read(string path) => Directory.Exists(path) ? throw NotAFile(path) : File.ReadAllBytes(path);
+    public byte[] Read(string path) => IsBlocked(path) ? throw NotAPlainFile(path) : File.ReadAllBytes(path);
 
     public void Write(string path, byte[] bytes, bool flush)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
+        if (IsBlocked(path))
+        {
+            throw NotAPlainFile(path);
+        }
+
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(bytes);
         stream.Flush(flush);
@@ -29,16 +37,16 @@ public sealed class LocalDisk : IDisk
         }
     }
 
-    /// <summary>A folder is never deleted: it may hold anything.</summary>
+    /// <summary>What is not a plain file is never deleted: a folder may hold anything.</summary>
     public void Delete(string path)
     {
-        if (Directory.Exists(path))
+        if (IsBlocked(path))
         {
-            throw NotAFile(path);
+            throw NotAPlainFile(path);
         }
 
         File.Delete(path);
     }
 
-    private static IOException NotAFile(string path) => new($"{path} is a folder, not a file.");
+    private static IOException NotAPlainFile(string path) => new($"{path} is not a plain file.");
 }

@@ -12,7 +12,6 @@ public sealed class SafeFile(string path, IDisk disk)
 {
     private const string TemporarySuffix = ".tmp";
     private const string LastGoodSuffix = ".good";
-    private const string AsideSuffix = ".aside";
 
     private static readonly Dictionary<string, SafeFile> Known = [];
 
@@ -120,9 +119,9 @@ public sealed class SafeFile(string path, IDisk disk)
         // The copy goes first: left alone by a crash, it would bring an older state back.
         return existed && !_untouchable && Attempt("delete", path, () =>
         {
-            SetFolderAside(_lastGoodPath);
+            SetBlockedAside(_lastGoodPath);
             disk.Delete(_lastGoodPath);
-            SetFolderAside(path);
+            SetBlockedAside(path);
             disk.Delete(path);
         });
     }
@@ -188,18 +187,21 @@ public sealed class SafeFile(string path, IDisk disk)
         }
 
         var temporary = target + TemporarySuffix;
-        SetFolderAside(temporary);
-        SetFolderAside(target);
+        SetBlockedAside(temporary);
+        SetBlockedAside(target);
         disk.Write(temporary, bytes, flush);
         disk.Move(temporary, target);
     });
 
-    /// <summary>A folder where a file should be is damage like any other, and goes aside rather than block every save.</summary>
-    private void SetFolderAside(string at)
+    /// <summary>
+    /// A folder, a pipe or a device where a file should be is damage like any other, and goes aside rather than hold up,
+    /// swallow or refuse every save.
+    /// </summary>
+    private void SetBlockedAside(string at)
     {
-        if (disk.IsFolder(at) && !MoveAside(at))
+        if (disk.IsBlocked(at) && !MoveAside(at))
         {
-            throw new IOException($"{at} is a folder, and could not be set aside.");
+            throw new IOException($"{at} is not a plain file, and could not be set aside.");
         }
     }
 
@@ -211,12 +213,12 @@ public sealed class SafeFile(string path, IDisk disk)
         }
 
         var number = 1;
-        while (disk.Exists($"{source}{AsideSuffix}{number}"))
+        while (disk.Exists($"{source}{PlainFile.AsideSuffix}{number}"))
         {
             number++;
         }
 
-        var target = $"{source}{AsideSuffix}{number}";
+        var target = $"{source}{PlainFile.AsideSuffix}{number}";
         Log.Warning($"Setting {source} aside as {Path.GetFileName(target)}");
         return Attempt("set aside", source, () => disk.Move(source, target));
     }

@@ -3,6 +3,7 @@ using Quorvel.AdsManager;
 using SkiaSharp;
 using Vantaro.Core.Services.HouseAds;
 using Vantaro.Desktop.Services;
+using Vantaro.Desktop.Tests.Support;
 using Vantaro.Engine.Platform;
 
 namespace Vantaro.Core.Tests.Services;
@@ -105,6 +106,27 @@ public sealed class CrossPromoTests : IDisposable
         var banner = Path.Combine(Data, "comet_banner");
         File.WriteAllBytes(banner, File.ReadAllBytes(banner)[..200]);
         Assert.Equal(["banner"], ImagesFetchedByARun());
+    }
+
+    /// <summary>A pipe would hold the game up until something came to its other end, and /dev/zero would never end a read.</summary>
+    [Theory]
+    [MemberData(nameof(Obstacle.EachNotPlainFile), MemberType = typeof(Obstacle))]
+    public void WhatIsNotAPlainFileWhereAnImageIsKeptIsSetAsideAndTheImageFetchedAgain(string kind)
+    {
+        ServeFeed(App("comet"));
+        _server.Serve("buttons", $"""<moreapps><app id="comet" imagesrc="{_server.AddressOf("icon")}"/></moreapps>""");
+        Assert.Equal(["banner", "icon", "icon"], ImagesFetchedByARun());
+        var icon = Path.Combine(Data, "comet_icon");
+        File.Delete(icon);
+        using var obstacle = Obstacle.Put(kind, icon);
+        var was = Obstacle.KindOf(icon);
+
+        List<string> fetched = [];
+        Obstacle.Bounded(() => fetched = ImagesFetchedByARun(), icon);
+
+        Assert.Equal(["icon"], fetched);
+        Assert.Equal(was, Obstacle.KindOf(icon + ".aside1"));
+        Assert.Equal("regular file", Obstacle.KindOf(icon));
     }
 
     [Fact]

@@ -24,9 +24,11 @@ public sealed partial class ExecutableTests
     [InlineData(LogFile.Name, Obstacle.Folder)]
     [InlineData(LogFile.Name, Obstacle.Socket)]
     [InlineData(LogFile.Name, Obstacle.FullDisk)]
-    public void WhatIsNotAPlainFileWhereTheLockOrTheLogGoesNeitherStopsNorHoldsUpTheGame(string name, string kind)
+    [InlineData("Preferences.binary", Obstacle.Pipe)]
+    [InlineData("Saves/UserInfo_Vantaro.binary", Obstacle.Pipe)]
+    public void WhatIsNotAPlainFileWhereTheLockTheLogOrASaveGoesNeitherStopsNorHoldsUpTheGame(string name, string kind)
     {
-        Directory.CreateDirectory(Data);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Data, name))!);
         using var obstacle = Obstacle.Put(kind, Path.Combine(Data, name));
         var game = Start(["--data-dir", Data]);
 

@@ -80,35 +80,22 @@ public sealed class LogFileTests
     }
 
     [Theory]
-    [InlineData(Obstacle.Folder)]
-    [InlineData(Obstacle.Pipe)]
-    [InlineData(Obstacle.Socket)]
-    [InlineData(Obstacle.FullDisk)]
-    public async Task WhatIsNotAPlainFileInTheLogsPlaceIsSetAsideAndNeverHoldsTheGameUp(string kind)
+    [MemberData(nameof(Obstacle.EachNotPlainFile), MemberType = typeof(Obstacle))]
+    public void WhatIsNotAPlainFileInTheLogsPlaceIsSetAsideAndNeverHoldsTheGameUp(string kind)
     {
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, LogFile.Name);
         using var obstacle = Obstacle.Put(kind, path);
         var was = Obstacle.KindOf(path);
         using var console = new StringWriter();
-        var writing = Task.Run(() =>
-        {
-            using var log = new LogFile(folder.Path, console);
-            log.Write(new LogEntry(LogLevel.Info, "first"));
-            log.Write(new LogEntry(LogLevel.Warning, "second"));
-        });
-        try
-        {
-            await writing.WaitAsync(Tool.Patience);
-        }
-        finally
-        {
-            if (!writing.IsCompleted)
+        Obstacle.Bounded(
+            () =>
             {
-                // A reader lets the writer that waits for one go.
-                using var reader = new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
-            }
-        }
+                using var log = new LogFile(folder.Path, console);
+                log.Write(new LogEntry(LogLevel.Info, "first"));
+                log.Write(new LogEntry(LogLevel.Warning, "second"));
+            },
+            path);
 
         Assert.Equal(was, Obstacle.KindOf(path + ".aside1"));
         Assert.Equal("regular file", Obstacle.KindOf(path));

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Vantaro.Desktop.Services;
+using Vantaro.Desktop.Services.Notifications;
+using Vantaro.Desktop.Tests.Support;
 
 namespace Vantaro.Desktop.Tests.Services;
 
@@ -52,4 +54,70 @@ public sealed class DataFileTests : IDisposable
 
         Assert.Single(_warnings);
     }
+
+    public static TheoryData<string, string> AtTheReminders => Obstacle.EachNotPlainFileAt("notifications.json", "notifications.json.tmp");
+
+    public static TheoryData<string, string> AtTheEvents => Obstacle.EachNotPlainFileAt("app.jsonl", "app.old.jsonl");
+
+    [Theory]
+    [MemberData(nameof(Obstacle.EachNotPlainFile), MemberType = typeof(Obstacle))]
+    public void WhatIsNotAPlainFileAsTheSettingsIsSetAsideAndTheGameStaysOffline(string kind)
+    {
+        var path = Path.Combine(_folder.Path, SettingsFile.Name);
+        using var obstacle = Obstacle.Put(kind, path);
+        var was = Obstacle.KindOf(path);
+
+        SettingsFile? read = null;
+        Obstacle.Bounded(() => read = SettingsFile.Read(_folder.Path), path);
+
+        Assert.Equal(new SettingsFile(), read);
+        Assert.Equal(was, Obstacle.KindOf(path + ".aside1"));
+        Assert.Contains("settings.json.aside1", Assert.Single(_warnings), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(AtTheReminders))]
+    public void WhatIsNotAPlainFileWhereTheRemindersGoCostsOnlyTheRemindersThatItHeld(string kind, string name)
+    {
+        var path = Path.Combine(_folder.Path, name);
+        using var obstacle = Obstacle.Put(kind, path);
+        var was = Obstacle.KindOf(path);
+
+        var file = new ReminderFile(_folder.Path);
+        List<Reminder>? loaded = null;
+        Obstacle.Bounded(
+            () =>
+            {
+                loaded = file.Load();
+                file.Save([new Reminder(1, "Later", "", DateTimeOffset.UnixEpoch)]);
+            },
+            path);
+
+        Assert.Empty(loaded!);
+        Assert.Equal("Later", Assert.Single(file.Load()).Title);
+        Assert.Equal(was, Obstacle.KindOf(path + ".aside1"));
+    }
+
+    [Theory]
+    [MemberData(nameof(AtTheEvents))]
+    public void WhatIsNotAPlainFileWhereTheEventsGoIsSetAsideAndEveryEventLands(string kind, string name)
+    {
+        using var obstacle = Obstacle.Put(kind, Path.Combine(_folder.Path, name));
+        var was = Obstacle.KindOf(Path.Combine(_folder.Path, name));
+
+        // One line of about 60 bytes fits under the cap and two do not: the second event moves the first to the older file.
+        var analytics = new AnalyticsFile(Path.Combine(_folder.Path, "app.jsonl"), TimeProvider.System, maxBytes: 100) { Collects = true };
+        Obstacle.Bounded(
+            () =>
+            {
+                analytics.Send("first");
+                analytics.Send("second");
+            },
+            Path.Combine(_folder.Path, name));
+
+        Assert.Equal(["first", "second"], new[] { "app.old.jsonl", "app.jsonl" }.Select(EventIn));
+        Assert.Equal(was, Obstacle.KindOf(Path.Combine(_folder.Path, name + ".aside1")));
+    }
+
+    private string? EventIn(string file) => JsonElement.Parse(File.ReadAllText(Path.Combine(_folder.Path, file))).GetProperty("event").GetString();
 }

@@ -7,8 +7,30 @@ namespace Vantaro.Desktop.Tests.Support;
 internal static class Obstacle
 {
     public const string Folder = "a folder", Pipe = "a named pipe", Socket = "a socket", FullDisk = "a link to /dev/full";
+    public const string EndlessDevice = "a link to /dev/zero";
     public const string AFile = "a file", Unwritable = "a folder that takes no new files";
     public const string LinkToNothing = "a link into a folder that is gone", LinkToItself = "a link to itself";
+
+    /// <summary>Whatever may lie where a file goes and is not one: each would refuse, swallow, hold up or never end a read or a write.</summary>
+    public static readonly string[] NotPlainFiles = [Folder, Pipe, Socket, FullDisk, EndlessDevice, LinkToNothing, LinkToItself];
+
+    /// <summary>Each of <see cref="NotPlainFiles"/>, for a table of tests.</summary>
+    public static TheoryData<string> EachNotPlainFile => [.. NotPlainFiles];
+
+    /// <summary>Each of <see cref="NotPlainFiles"/> at each of the places, for a table of tests.</summary>
+    public static TheoryData<string, T> EachNotPlainFileAt<T>(params T[] places)
+    {
+        var table = new TheoryData<string, T>();
+        foreach (var kind in NotPlainFiles)
+        {
+            foreach (var place in places)
+            {
+                table.Add(kind, place);
+            }
+        }
+
+        return table;
+    }
 
     /// <summary>
     /// Puts one at the path. Disposing it frees whatever it holds, so that the test's folder can go; a socket takes
@@ -32,6 +54,9 @@ internal static class Obstacle
             case FullDisk:
                 File.CreateSymbolicLink(path, "/dev/full");
                 return Nothing;
+            case EndlessDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                return Nothing;
             case LinkToNothing:
                 File.CreateSymbolicLink(path, Path.Combine("gone", Path.GetFileName(path)));
                 return Nothing;
@@ -53,6 +78,33 @@ internal static class Obstacle
     {
         var said = Tool.Run("stat", ["-c", "%F", path]);
         return said.ExitCode == 0 ? said.Output.Trim().Replace("regular empty file", "regular file", StringComparison.Ordinal) : "nothing";
+    }
+
+    /// <summary>
+    /// Runs what meets obstacles at the paths, and fails if it is still held up after the test's patience. Then the
+    /// other end of each pipe comes, so that the thread that waits for one can end.
+    /// </summary>
+    public static void Bounded(Action act, params IEnumerable<string> paths)
+    {
+        var running = Task.Run(act);
+        if (Task.WaitAny([running], Tool.Patience) < 0)
+        {
+            foreach (var path in paths)
+            {
+                try
+                {
+                    using var otherEnd = new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    // Not a pipe, or gone.
+                }
+            }
+
+            Assert.Fail($"Held up for {Tool.Patience} by {string.Join(", ", paths)}.");
+        }
+
+        running.GetAwaiter().GetResult();
     }
 
     private static IDisposable Nothing { get; } = new Undo(() => { });

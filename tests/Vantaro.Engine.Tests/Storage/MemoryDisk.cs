@@ -20,7 +20,7 @@ internal sealed class MemoryDisk : IDisk
 
     public bool Exists(string path) => Files.ContainsKey(path);
 
-    public bool IsFolder(string path) => false;
+    public bool IsBlocked(string path) => false;
 
     public byte[] Read(string path) => [.. Files[path]];
 

@@ -1,3 +1,4 @@
+using Vantaro.Desktop.Tests.Support;
 using Vantaro.Engine.Storage;
 
 namespace Vantaro.Engine.Tests.Storage;
@@ -59,10 +60,14 @@ public sealed class SafeFileTests
         Assert.Equal([Name + ".aside1", Name + ".aside2", Name + ".good.aside1"], disk.Files.Keys.Order(StringComparer.Ordinal));
     }
 
+    public static TheoryData<string, bool> InPlaceOfTheFile => Obstacle.EachNotPlainFileAt(false, true);
+
+    public static TheoryData<string, string> BesideTheFile => Obstacle.EachNotPlainFileAt(".tmp", ".good", ".good.tmp");
+
+    /// <summary>A pipe would hold the game up until something came to its other end, and /dev/zero would never end a read.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AFolderInPlaceOfTheFileIsDamageLikeAnyOther(bool copyToo)
+    [MemberData(nameof(InPlaceOfTheFile))]
+    public void WhatIsNotAPlainFileInPlaceOfTheFileIsDamageLikeAnyOther(string kind, bool copyToo)
     {
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, Name);
@@ -70,40 +75,54 @@ public sealed class SafeFileTests
         written.Save(new Purse { Coins = 1 });
         written.Checkpoint();
         string[] replaced = copyToo ? [path, path + ".good"] : [path];
+        List<IDisposable> obstacles = [];
         foreach (var damaged in replaced)
         {
             File.Delete(damaged);
-            Directory.CreateDirectory(Path.Combine(damaged, "inside"));
+            obstacles.Add(Obstacle.Put(kind, damaged));
         }
 
-        var (file, losses) = (new SafeFile(path, new LocalDisk()), 0);
-        var read = file.TryLoad<Purse>(out var purse, () => losses++);
+        var was = Obstacle.KindOf(path);
+        var (read, coins, losses) = (false, (int?)null, 0);
+        Obstacle.Bounded(
+            () =>
+            {
+                var file = new SafeFile(path, new LocalDisk());
+                read = file.TryLoad<Purse>(out var purse, () => losses++);
+                coins = purse?.Coins;
+                file.Save(new Purse { Coins = 5 });
+                file.Checkpoint();
+            },
+            replaced);
 
-        Assert.Equal(copyToo ? (false, 1) : (true, 0), (read, losses));
-        Assert.Equal(copyToo ? null : (int?)1, purse?.Coins);
-        Assert.All(replaced, damaged => Assert.True(Directory.Exists(Path.Combine(damaged + ".aside1", "inside"))));
-        file.Save(new Purse { Coins = 5 });
-        file.Checkpoint();
+        Assert.Equal(copyToo ? (false, null, 1) : (true, 1, 0), (read, coins, losses));
+        Assert.All(replaced, damaged => Assert.Equal(was, Obstacle.KindOf(damaged + ".aside1")));
         Assert.Equal(5, new SafeFile(path, new LocalDisk()).TryLoad<Purse>(out var again) ? again.Coins : -1);
+        obstacles.ForEach(obstacle => obstacle.Dispose());
     }
 
     [Theory]
-    [InlineData(".tmp")]
-    [InlineData(".good")]
-    [InlineData(".good.tmp")]
-    public void AFolderBesideAReadableFileIsSetAsideAndEverySaveLands(string suffix)
+    [MemberData(nameof(BesideTheFile))]
+    public void WhatIsNotAPlainFileBesideAReadableFileIsSetAsideAndEverySaveLands(string kind, string suffix)
     {
         using var folder = new TempFolder();
-        var path = SavedWithAFolderAt(folder, suffix);
+        var (path, obstacle) = SavedWith(kind, folder, suffix);
+        var was = Obstacle.KindOf(path + suffix);
 
-        var file = new SafeFile(path, new LocalDisk());
-        Assert.True(file.TryLoad<Purse>(out _));
-        file.Save(new Purse { Coins = 5 });
-        file.Checkpoint();
+        Obstacle.Bounded(
+            () =>
+            {
+                var file = new SafeFile(path, new LocalDisk());
+                Assert.True(file.TryLoad<Purse>(out _));
+                file.Save(new Purse { Coins = 5 });
+                file.Checkpoint();
+            },
+            path + suffix);
         File.WriteAllText(path, "damaged");
 
         Assert.Equal(5, new SafeFile(path, new LocalDisk()).TryLoad<Purse>(out var again) ? again.Coins : -1);
-        Assert.True(Directory.Exists(Path.Combine(path + suffix + ".aside1", "inside")));
+        Assert.Equal(was, Obstacle.KindOf(path + suffix + ".aside1"));
+        obstacle.Dispose();
     }
 
     [Theory]
@@ -112,24 +131,23 @@ public sealed class SafeFileTests
     public void ADeleteSetsAFolderAsideAndStillDeletesTheFileBesideIt(string folderSuffix)
     {
         using var folder = new TempFolder();
-        var path = SavedWithAFolderAt(folder, folderSuffix);
+        var (path, _) = SavedWith(Obstacle.Folder, folder, folderSuffix);
 
         Assert.True(new SafeFile(path, new LocalDisk()).Delete());
 
         Assert.False(new SafeFile(path, new LocalDisk()).Exists);
-        Assert.True(Directory.Exists(Path.Combine(path + folderSuffix + ".aside1", "inside")));
+        Assert.True(File.Exists(Path.Combine(path + folderSuffix + ".aside1", "kept")));
     }
 
-    /// <summary>A purse saved and checkpointed, then a folder with something in it where the file of that suffix was.</summary>
-    private static string SavedWithAFolderAt(TempFolder folder, string suffix)
+    /// <summary>A purse saved and checkpointed, then an obstacle of that kind where the file of that suffix was.</summary>
+    private static (string Path, IDisposable Obstacle) SavedWith(string kind, TempFolder folder, string suffix)
     {
         var path = Path.Combine(folder.Path, Name);
         var file = new SafeFile(path, new LocalDisk());
         file.Save(new Purse { Coins = 1 });
         file.Checkpoint();
         File.Delete(path + suffix);
-        Directory.CreateDirectory(Path.Combine(path + suffix, "inside"));
-        return path;
+        return (path, Obstacle.Put(kind, path + suffix));
     }
 
     [Fact]

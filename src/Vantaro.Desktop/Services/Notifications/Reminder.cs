@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Vantaro.Engine.Storage;
 
 namespace Vantaro.Desktop.Services.Notifications;
 
@@ -11,10 +12,13 @@ internal sealed partial class ReminderFile(string dataFolder)
 {
     private readonly string _path = Path.Combine(dataFolder, "notifications.json");
 
+    private string TemporaryPath => _path + ".tmp";
+
     public List<Reminder> Load()
     {
         try
         {
+            PlainFile.MakeWay(_path);
             return File.Exists(_path)
                 ? [.. (JsonSerializer.Deserialize(File.ReadAllBytes(_path), RemindersJson.Default.ListReminder) ?? []).OfType<Reminder>()]
                 : [];
@@ -30,8 +34,10 @@ internal sealed partial class ReminderFile(string dataFolder)
     {
         try
         {
-            File.WriteAllBytes(_path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(reminders, RemindersJson.Default.ListReminder));
-            File.Move(_path + ".tmp", _path, overwrite: true);
+            PlainFile.MakeWay(TemporaryPath);
+            PlainFile.MakeWay(_path);
+            File.WriteAllBytes(TemporaryPath, JsonSerializer.SerializeToUtf8Bytes(reminders, RemindersJson.Default.ListReminder));
+            File.Move(TemporaryPath, _path, overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

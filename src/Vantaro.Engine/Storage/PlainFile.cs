@@ -1,0 +1,69 @@
+namespace Vantaro.Engine.Storage;
+
+/// <summary>
+/// Where the data folder keeps a file of the game's own, a hand or another program may have left a folder, a pipe, a
+/// socket, a link to a device or a link that leads nowhere. Opening a pipe waits for its other end, to read as well as
+/// to write; a device swallows or refuses every write, and /dev/zero never ends a read. Such a thing is damage, is never
+/// opened, and goes aside as a damaged save does, under the first free NAME.asideN.
+/// </summary>
+public static class PlainFile
+{
+    public const string AsideSuffix = ".aside";
+
+    /// <summary>
+    /// Whether something lies at the path that is neither a plain file nor a link to one. Where the system cannot tell a
+    /// pipe or a device from a file, only a folder and a link that leads nowhere count.
+    /// </summary>
+    public static bool IsBlocked(string path) => Directory.Exists(path) || FileKind.IsPlainFile(path) == false || LeadsNowhere(path);
+
+    /// <summary>Whether a link lies at the path that ends at nothing or runs round in a loop, so that opening it can only fail.</summary>
+    public static bool LeadsNowhere(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false };
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            // Too many levels of links.
+            return true;
+        }
+    }
+
+    /// <summary>Renames whatever lies at the path to the first free NAME.asideN, and gives that name.</summary>
+    public static string SetAside(string path)
+    {
+        var number = 1;
+        while (Path.Exists($"{path}{AsideSuffix}{number}"))
+        {
+            number++;
+        }
+
+        var target = $"{path}{AsideSuffix}{number}";
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target);
+        }
+
+        return Path.GetFileName(target);
+    }
+
+    /// <summary>Sets aside, with a warning in the log, whatever blocks the path, so that a plain file can be read or written there.</summary>
+    /// <exception cref="IOException">It could not be set aside.</exception>
+    /// <exception cref="UnauthorizedAccessException">It could not be set aside.</exception>
+    public static void MakeWay(string path)
+    {
+        if (IsBlocked(path))
+        {
+            Log.Warning($"Setting {path} aside as {SetAside(path)}: it is not a plain file.");
+        }
+    }
+}
