@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Vantaro.Desktop.Native;
 using Vantaro.Desktop.Tests.Support;
+using static Vantaro.Desktop.Tests.Support.X11;
 
 namespace Vantaro.Desktop.Tests.Native;
 
@@ -223,41 +224,5 @@ public sealed class XlibTests : IDisposable
         }
 
         public void Dispose() => CloseDisplay(_display);
-
-        [DllImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
-        private static extern nint OpenDisplay(string name);
-
-        [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
-        private static extern int CloseDisplay(nint display);
-
-        [DllImport("libX11.so.6", EntryPoint = "XDefaultRootWindow")]
-        private static extern nint DefaultRootWindow(nint display);
-
-        [DllImport("libX11.so.6", EntryPoint = "XCreateSimpleWindow")]
-        private static extern nint CreateSimpleWindow(nint display, nint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
-
-        [DllImport("libX11.so.6", EntryPoint = "XInternAtom")]
-        private static extern nint InternAtom(nint display, string name, bool onlyIfExists);
-
-        [DllImport("libX11.so.6", EntryPoint = "XChangeProperty")]
-        private static extern int ChangeProperty(nint display, nint window, nint property, nint type, int format, int mode, byte[] data, int count);
-
-        [DllImport("libX11.so.6", EntryPoint = "XMapWindow")]
-        private static extern int MapWindow(nint display, nint window);
-
-        [DllImport("libX11.so.6", EntryPoint = "XDestroyWindow")]
-        private static extern int DestroyWindow(nint display, nint window);
-
-        [DllImport("libX11.so.6", EntryPoint = "XSetInputFocus")]
-        private static extern int SetInputFocus(nint display, nint window, int revertTo, nint time);
-
-        [DllImport("libX11.so.6", EntryPoint = "XGetInputFocus")]
-        private static extern int GetInputFocus(nint display, out nint window, out int revertTo);
-
-        [DllImport("libX11.so.6", EntryPoint = "XSync")]
-        private static extern int Sync(nint display, bool discard);
-
-        [DllImport("libc", EntryPoint = "setenv")]
-        private static extern int SetEnvironment(string name, string value, int overwrite);
     }
 }

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using static Vantaro.Desktop.Tests.Support.X11;
 
 namespace Vantaro.Desktop.Tests.Support;
 
@@ -149,40 +150,4 @@ internal sealed class VirtualDisplay : IDisposable
         _server.Dispose();
         _frameBuffer.Dispose();
     }
-
-    [DllImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
-    private static extern nint OpenDisplay(string name);
-
-    [DllImport("libX11.so.6", EntryPoint = "XInternAtom")]
-    private static extern nint InternAtom(nint display, string name, bool onlyIfExists);
-
-    [DllImport("libX11.so.6", EntryPoint = "XSendEvent")]
-    private static extern int SendEvent(nint display, nint window, bool propagate, nint mask, byte[] message);
-
-    [DllImport("libX11.so.6", EntryPoint = "XFlush")]
-    private static extern int Flush(nint display);
-
-    /// <summary>Held until the display is closed.</summary>
-    [DllImport("libX11.so.6", EntryPoint = "XGrabServer")]
-    private static extern int GrabServer(nint display);
-
-    [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
-    private static extern int CloseDisplay(nint display);
-
-    [DllImport("libX11.so.6", EntryPoint = "XDefaultRootWindow")]
-    private static extern nint DefaultRootWindow(nint display);
-
-    [DllImport("libX11.so.6", EntryPoint = "XQueryTree")]
-    private static extern int QueryTree(nint display, nint window, out nint root, out nint parent, out nint children, out uint count);
-
-    [DllImport("libX11.so.6", EntryPoint = "XGetWindowProperty")]
-    private static extern int GetWindowProperty(
-        nint display, nint window, nint property, nint offset, nint length, bool delete, nint type,
-        out nint actualType, out int actualFormat, out nuint count, out nuint bytesAfter, out nint value);
-
-    [DllImport("libX11.so.6", EntryPoint = "XFree")]
-    private static extern int Free(nint data);
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
 }
