@@ -23,8 +23,9 @@ public static class PlainFile
         {
             return File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false };
         }
-        catch (FileNotFoundException)
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
         {
+            // Nothing lies there, nor perhaps the folder that would hold it.
             return false;
         }
         catch (IOException)
