@@ -8,7 +8,7 @@ namespace Vantaro.Engine.Storage;
 /// </summary>
 public static class PlainFile
 {
-    public const string AsideSuffix = ".aside";
+    private const string AsideSuffix = ".aside";
 
     /// <summary>
     /// Whether something lies at the path that is neither a plain file nor a link to one. Where the system cannot tell a
@@ -38,13 +38,7 @@ public static class PlainFile
     /// <summary>Renames whatever lies at the path to the first free NAME.asideN, and gives that name.</summary>
     public static string SetAside(string path)
     {
-        var number = 1;
-        while (Path.Exists($"{path}{AsideSuffix}{number}"))
-        {
-            number++;
-        }
-
-        var target = $"{path}{AsideSuffix}{number}";
+        var target = AsidePath(path, Path.Exists);
         if (Directory.Exists(path))
         {
             Directory.Move(path, target);
@@ -55,6 +49,18 @@ public static class PlainFile
         }
 
         return Path.GetFileName(target);
+    }
+
+    /// <summary>The first NAME.asideN that is not taken, N counting from 1.</summary>
+    public static string AsidePath(string path, Func<string, bool> isTaken)
+    {
+        var number = 1;
+        while (isTaken($"{path}{AsideSuffix}{number}"))
+        {
+            number++;
+        }
+
+        return $"{path}{AsideSuffix}{number}";
     }
 
     /// <summary>Sets aside, with a warning in the log, whatever blocks the path, so that a plain file can be read or written there.</summary>

@@ -212,13 +212,7 @@ public sealed class SafeFile(string path, IDisk disk)
             return true;
         }
 
-        var number = 1;
-        while (disk.Exists($"{source}{PlainFile.AsideSuffix}{number}"))
-        {
-            number++;
-        }
-
-        var target = $"{source}{PlainFile.AsideSuffix}{number}";
+        var target = PlainFile.AsidePath(source, disk.Exists);
         Log.Warning($"Setting {source} aside as {Path.GetFileName(target)}");
         return Attempt("set aside", source, () => disk.Move(source, target));
     }
