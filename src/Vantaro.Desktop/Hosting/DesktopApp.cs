@@ -42,7 +42,9 @@ internal static class DesktopApp
     internal static int Refuse(
         LaunchException refusal, TextWriter console, string cultureName, Func<string, string, string?> show, Action<string>? log = null)
     {
-        Say(console, refusal.Message);
+        // A console that cannot be written must not keep the window from saying it.
+        console = new QuietWriter(console);
+        console.WriteLine(refusal.Message);
         log?.Invoke($"Vantaro cannot start: {refusal.Message}");
         if (refusal.InnerException is { } cause)
         {
@@ -54,24 +56,12 @@ internal static class DesktopApp
             var language = LaunchTexts.LanguageOf(cultureName);
             if (show(LaunchTexts.Format(language, LaunchTexts.Title), refusal.Says(language)) is { } trouble)
             {
-                Say(console, NoWindow + trouble);
+                console.WriteLine(NoWindow + trouble);
                 log?.Invoke(NoWindow + trouble);
             }
         }
 
         return Failed;
-    }
-
-    private static void Say(TextWriter console, string line)
-    {
-        try
-        {
-            console.WriteLine(line);
-        }
-        catch (IOException)
-        {
-            // A console that cannot be written must not keep the window from saying it.
-        }
     }
 
     private static int RunUntilQuit(LaunchOptions options)
