@@ -62,7 +62,21 @@ internal sealed class CachedImage(string name, Uri source, int maxSide)
         try
         {
             PlainFile.MakeWay(FilePath);
-            return new FileInfo(FilePath) is { Exists: true, Length: <= MaxBytes } ? File.ReadAllBytes(FilePath) : null;
+            if (!File.Exists(FilePath))
+            {
+                return null;
+            }
+
+            // The size of the file as opened, which a link leads to: FileInfo would give the link's own.
+            using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (file.Length > MaxBytes)
+            {
+                return null;
+            }
+
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return bytes;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

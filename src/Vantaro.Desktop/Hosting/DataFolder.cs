@@ -1,4 +1,5 @@
 using Vantaro.Core.App.Saves;
+using Vantaro.Desktop.Native;
 using Vantaro.Engine.Storage;
 
 namespace Vantaro.Desktop.Hosting;
@@ -34,7 +35,7 @@ internal sealed class DataFolder : IDisposable
         FileStream held;
         try
         {
-            path = Directory.CreateDirectory(path).FullName;
+            path = Directory.CreateDirectory(Unwound(path)).FullName;
             held = Hold(path, warnings);
         }
         catch (Exception failure) when (IsTrouble(failure))
@@ -61,6 +62,20 @@ internal sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => _lock.Dispose();
+
+    /// <summary>
+    /// The path with its steps up, "..", taken as the system takes them, where .NET would take them as text: after a link
+    /// to another disk, ".." is that disk's folder, not the link's. A path without them stays as it was spelled, through
+    /// whatever links it names, and so does one whose steps up lead nowhere, which nothing could follow.
+    /// </summary>
+    private static string Unwound(string path)
+    {
+        var steps = path.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar);
+        var lastStep = Array.FindLastIndex(steps, step => step == "..");
+        return lastStep >= 0 && RealPath.Of(string.Join(Path.DirectorySeparatorChar, steps[..(lastStep + 1)])) is { } reached
+            ? Path.Join([reached, .. steps[(lastStep + 1)..]])
+            : path;
+    }
 
     private static bool IsTrouble(Exception failure) => failure is IOException or UnauthorizedAccessException or ArgumentException;
 

@@ -37,16 +37,22 @@ public sealed class AnalyticsFile(string path, TimeProvider clock, long maxBytes
 
     private void Append(ReadOnlySpan<byte> line)
     {
-        var file = new FileInfo(path);
-        file.Directory?.Create();
+        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
         PlainFile.MakeWay(path);
-        if (file.Exists && file.Length + line.Length > maxBytes)
+
+        // The size of the file as opened, which a link leads to: FileInfo would give the link's own.
+        using (var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
         {
-            var older = Path.ChangeExtension(path, ".old" + file.Extension);
-            PlainFile.MakeWay(older);
-            File.Move(path, older, overwrite: true);
+            if (file.Length == 0 || file.Length + line.Length <= maxBytes)
+            {
+                file.Write(line);
+                return;
+            }
         }
 
+        var older = Path.ChangeExtension(path, ".old" + Path.GetExtension(path));
+        PlainFile.MakeWay(older);
+        File.Move(path, older, overwrite: true);
         File.AppendAllBytes(path, line);
     }
 

@@ -11,29 +11,10 @@ public static class PlainFile
     private const string AsideSuffix = ".aside";
 
     /// <summary>
-    /// Whether something lies at the path that is neither a plain file nor a link to one. Where the system cannot tell a
-    /// pipe or a device from a file, only a folder and a link that leads nowhere count.
+    /// Whether something lies at the path that is neither a plain file nor a link that the system follows to one. Where
+    /// the system will not say, nothing counts: opening the path then fails with its own reason.
     /// </summary>
-    public static bool IsBlocked(string path) => Directory.Exists(path) || FileKind.IsPlainFile(path) == false || LeadsNowhere(path);
-
-    /// <summary>Whether a link lies at the path that ends at nothing or runs round in a loop, so that opening it can only fail.</summary>
-    public static bool LeadsNowhere(string path)
-    {
-        try
-        {
-            return File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false };
-        }
-        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
-        {
-            // Nothing lies there, nor perhaps the folder that would hold it.
-            return false;
-        }
-        catch (IOException)
-        {
-            // Too many levels of links.
-            return true;
-        }
-    }
+    public static bool IsBlocked(string path) => FileKind.At(path) is Found.Folder or Found.Special or Found.LinkToNothing;
 
     /// <summary>Renames whatever lies at the path to the first free NAME.asideN, and gives that name.</summary>
     public static string SetAside(string path)

@@ -129,6 +129,43 @@ public sealed class CrossPromoTests : IDisposable
         Assert.Equal("regular file", Obstacle.KindOf(icon));
     }
 
+    public static TheoryData<string> EachLinkShape => [.. LinkShape.Working.Except([LinkShape.LinkedFolderInside]), .. LinkShape.Broken];
+
+    [Theory]
+    [MemberData(nameof(EachLinkShape))]
+    public void AKeptImageBehindALinkIsThatImageUnlessTheLinkLeadsNowhere(string shape)
+    {
+        ServeFeed(App("comet"));
+        _server.Serve("buttons", $"""<moreapps><app id="comet" imagesrc="{_server.AddressOf("icon")}"/></moreapps>""");
+        Assert.Equal(["banner", "icon", "icon"], ImagesFetchedByARun());
+        var icon = Path.Combine(Data, "comet_icon");
+        var kept = File.ReadAllBytes(icon);
+        File.Delete(icon);
+        LinkShape.Lay(shape, Data, "comet_icon", kept);
+
+        var leads = LinkShape.LeadsToAFile(shape);
+        Assert.Equal(leads ? [] : ["icon"], ImagesFetchedByARun());
+        Assert.Equal(leads ? 0 : 1, LinkShape.SetAsideUnder(_outside.Path).Length);
+    }
+
+    /// <summary>A kept image over the cap is never read, and a link to one must not pass for a small file.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKeptImageOverTheCapIsFetchedAgain(bool behindALink)
+    {
+        const int Cap = 4 << 20;
+        ServeFeed(App("comet"));
+        _server.Serve("buttons", $"""<moreapps><app id="comet" imagesrc="{_server.AddressOf("icon")}"/></moreapps>""");
+        Assert.Equal(["banner", "icon", "icon"], ImagesFetchedByARun());
+        var icon = Path.Combine(Data, "comet_icon");
+        var oversized = File.ReadAllBytes(icon).Concat(new byte[Cap]).ToArray();
+        File.Delete(icon);
+        LinkShape.Lay(behindALink ? LinkShape.Absolute : LinkShape.LinkedDataFolder, Data, "comet_icon", oversized);
+
+        Assert.Equal(["icon"], ImagesFetchedByARun());
+    }
+
     [Fact]
     public void AHostileFeedWritesNothingButItsOwnImages()
     {

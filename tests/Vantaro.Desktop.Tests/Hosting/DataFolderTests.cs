@@ -101,6 +101,29 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The data folder, "home/Vantaro", is a link to "disk/Vantaro" on another disk: a step up after it is a step up on
+    /// that disk, as for every other program. A path without such a step stays as it was spelled, and so does one whose
+    /// step up follows a folder that is not there, which the system could not follow either.
+    /// </summary>
+    [Theory]
+    [InlineData("home/Vantaro/../Vantaro2", "disk/Vantaro2")]
+    [InlineData("home/Vantaro/./new", "home/Vantaro/new")]
+    [InlineData("home/Vantaro/../Vantaro/new", "disk/Vantaro/new")]
+    [InlineData("home/Vantaro", "home/Vantaro")]
+    [InlineData("home/gone/../Vantaro2", "home/Vantaro2")]
+    public void AStepUpAfterALinkedFolderIsTakenAsTheSystemTakesIt(string spelled, string reached)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder.Path, "disk", "Vantaro"));
+        Directory.CreateDirectory(Path.Combine(_folder.Path, "home"));
+        Directory.CreateSymbolicLink(Path.Combine(_folder.Path, "home", "Vantaro"), Path.Combine(_folder.Path, "disk", "Vantaro"));
+
+        using var data = DataFolder.Claim(Path.Combine(_folder.Path, spelled));
+
+        Assert.Equal(Path.Combine(_folder.Path, reached), data.FullPath);
+        Assert.True(File.Exists(Path.Combine(_folder.Path, reached, "vantaro.lock")));
+    }
+
     private static string[] Listing(string folder) =>
         [.. Directory.EnumerateFileSystemEntries(folder).Order(StringComparer.Ordinal).Select(entry => $"{Path.GetFileName(entry)}: {Obstacle.KindOf(entry)}")];
 }

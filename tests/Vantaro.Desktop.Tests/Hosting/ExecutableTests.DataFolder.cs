@@ -1,5 +1,12 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Vantaro.Core.App;
+using Vantaro.Core.App.Saves;
 using Vantaro.Desktop.Hosting;
+using Vantaro.Desktop.Services;
 using Vantaro.Desktop.Tests.Support;
+using Vantaro.Engine.Storage.Nrbf;
 
 namespace Vantaro.Desktop.Tests.Hosting;
 
@@ -39,5 +46,46 @@ public sealed partial class ExecutableTests
 
         Tool.Signal(game, Tool.Terminate);
         Assert.Equal(0, Tool.Finish(game).ExitCode);
+    }
+
+    /// <summary>
+    /// The data folder is a link to another disk, and its settings and its user record, with no last good copy, are
+    /// relative links that climb out of it there, as a manager of dotfiles lays them.
+    /// </summary>
+    [Theory]
+    [InlineData(LinkShape.ClimbingOut)]
+    [InlineData(LinkShape.ClimbingOutToNothing)]
+    public void LinksOutOfALinkedDataFolderAreTheFilesTheyLeadTo(string shape)
+    {
+        Sandbox.Run(() =>
+        {
+            using var game = App.Start(new Run(), new BootOptions { DataFolder = Data });
+            ManagerUser.UserInfo.PrivacyPolicyAccepted = true;
+            Main.Instance.TutorialEnd();
+            ManagerUser.AddCoins(169);
+            game.Quit();
+        });
+        var record = Path.Combine("Saves", "UserInfo_Vantaro.binary");
+        var coins = NrbfSerializer.Deserialize<User>(File.ReadAllBytes(Path.Combine(Data, record))).Coins;
+        File.Delete(Path.Combine(Data, record + ".good"));
+        LinkShape.Lay(shape, Data, record, File.ReadAllBytes(Path.Combine(Data, record)));
+        using var remoteConfig = new TcpListener(IPAddress.Loopback, 0);
+        remoteConfig.Start();
+        LinkShape.Lay(shape, Data, SettingsFile.Name, Encoding.UTF8.GetBytes($$"""{ "remoteConfig": "http://{{remoteConfig.LocalEndpoint}}/" }"""));
+
+        var game = StartGame();
+        Tool.WaitUntil(() => ReadLog().Contains("The first picture is on screen", StringComparison.Ordinal) || game.HasExited);
+        var leads = LinkShape.LeadsToAFile(shape);
+        if (leads)
+        {
+            Tool.WaitUntil(remoteConfig.Pending);
+        }
+
+        Tool.Signal(game, Tool.Terminate);
+        Assert.Equal(0, Tool.Finish(game).ExitCode);
+
+        Assert.Equal(leads ? [] : ["settings.json.aside1", "UserInfo_Vantaro.binary.aside1"], LinkShape.SetAsideUnder(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(leads, !ReadLog().Contains("was lost", StringComparison.Ordinal));
+        Assert.Equal(leads ? coins : 0, NrbfSerializer.Deserialize<User>(File.ReadAllBytes(Path.Combine(Data, record))).Coins);
     }
 }

@@ -79,4 +79,15 @@ public sealed class NotificationTests : IDisposable
         centre.Initialize(new NotificationChannel("default", "", ""));
         return centre;
     }
+
+    /// <summary>Timers that one spelling of the folder left are withdrawn by the next, whatever it is.</summary>
+    [Fact]
+    public void AFolderHasOneNameForItsTimersHoweverItIsSpelled()
+    {
+        var linked = Path.Combine(_folder.Path, "linked");
+        Directory.CreateSymbolicLink(linked, _folder.Path);
+
+        string[] spellings = [_folder.Path, _folder.Path + Path.DirectorySeparatorChar, linked];
+        Assert.Single(spellings.Select(spelling => new SystemTimers(spelling).Prefix).Distinct());
+    }
 }

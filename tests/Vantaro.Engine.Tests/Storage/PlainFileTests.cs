@@ -1,3 +1,4 @@
+using Vantaro.Desktop.Tests.Support;
 using Vantaro.Engine.Storage;
 using Vantaro.Headless;
 
@@ -14,5 +15,20 @@ public sealed class PlainFileTests
     {
         using var folder = new TempFolder();
         Assert.False(PlainFile.IsBlocked(Path.Combine(folder.Path, name)));
+    }
+
+    public static TheoryData<string, string> EachShape =>
+        LinkShape.EachAt([.. LinkShape.Working, .. LinkShape.Broken], name => name, "save", "Saves/save");
+
+    /// <summary>A link is whatever the system finds at its end, counting from where the link really lies.</summary>
+    [Theory]
+    [MemberData(nameof(EachShape))]
+    public void ALinkIsWhatItLeadsTo(string shape, string name)
+    {
+        using var folder = new TempFolder();
+        var data = Path.Combine(folder.Path, "Vantaro");
+        LinkShape.Lay(shape, data, name, "a save"u8.ToArray());
+
+        Assert.Equal(!LinkShape.LeadsToAFile(shape), PlainFile.IsBlocked(Path.Combine(data, name)));
     }
 }

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Vantaro.Desktop.Hosting;
+using Vantaro.Desktop.Native;
 
 namespace Vantaro.Desktop.Services.Notifications;
 
@@ -11,8 +12,12 @@ internal sealed class SystemTimers(string dataFolder)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
-    /// <summary>Each data folder has timers of its own.</summary>
-    private readonly string _prefix = $"vantaro-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(dataFolder)), 0, 4)}-";
+    /// <summary>
+    /// Each data folder has timers of its own, under one name however it was spelled: through a link, by its own path or
+    /// with a separator at the end.
+    /// </summary>
+    internal string Prefix { get; } =
+        $"vantaro-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(RealPath.Of(dataFolder) ?? dataFolder)), 0, 4)}-";
 
     /// <summary>The user's service manager keeps this folder while it runs.</summary>
     private static bool AreAvailable =>
@@ -31,7 +36,7 @@ internal sealed class SystemTimers(string dataFolder)
     {
         if (AreAvailable)
         {
-            Run("systemctl", ["--user", "stop", _prefix + "*.timer"]);
+            Run("systemctl", ["--user", "stop", Prefix + "*.timer"]);
         }
     }
 
@@ -63,7 +68,7 @@ internal sealed class SystemTimers(string dataFolder)
             "--user",
             "--quiet",
             "--collect",
-            $"--unit={_prefix}{reminder.Id}-{reminder.Due.ToUnixTimeSeconds()}",
+            $"--unit={Prefix}{reminder.Id}-{reminder.Due.ToUnixTimeSeconds()}",
             "--description=Vantaro reminder",
             FormattableString.Invariant($"--on-calendar={due:yyyy-MM-dd HH:mm:ss} UTC"),
             "--timer-property=AccuracySec=1s",

@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Vantaro.Desktop.Native;
+
+/// <summary>
+/// Where a path really leads, as the system follows it: every link from the folder where it really lies, and each "."
+/// and ".." from the folder that the step before reached. .NET takes "." and ".." as text.
+/// </summary>
+internal static partial class RealPath
+{
+    /// <summary>
+    /// Null where nothing lies at the end of the path, and on Windows, whose own calls take "." and ".." as text and
+    /// so agree with .NET's.
+    /// </summary>
+    public static string? Of(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        var found = Resolve(path, 0);
+        if (found == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            return Marshal.PtrToStringUTF8(found);
+        }
+        finally
+        {
+            Free(found);
+        }
+    }
+
+    /// <summary>With no buffer of the caller's, the system allocates the answer, and <see cref="Free"/> gives it back.</summary>
+    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint Resolve(string path, nint buffer);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void Free(nint memory);
+}
