@@ -65,16 +65,31 @@ internal sealed class DataFolder : IDisposable
 
     /// <summary>
     /// The path with its steps up, "..", taken as the system takes them, where .NET would take them as text: after a link
-    /// to another disk, ".." is that disk's folder, not the link's. A path without them stays as it was spelled, through
-    /// whatever links it names, and so does one whose steps up lead nowhere, which nothing could follow.
+    /// to another disk, ".." is that disk's folder, not the link's. Each is taken from the folder that the steps before
+    /// really reach, and past a folder that is yet to be made, as mkdir -p would make it, it is that folder's parent. A
+    /// path without them stays as it was spelled, through whatever links it names. Windows takes them as text itself.
     /// </summary>
     private static string Unwound(string path)
     {
         var steps = path.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar);
-        var lastStep = Array.FindLastIndex(steps, step => step == "..");
-        return lastStep >= 0 && RealPath.Of(string.Join(Path.DirectorySeparatorChar, steps[..(lastStep + 1)])) is { } reached
-            ? Path.Join([reached, .. steps[(lastStep + 1)..]])
-            : path;
+        if (OperatingSystem.IsWindows() || !steps.Contains(".."))
+        {
+            return path;
+        }
+
+        // A relative path counts from the working folder, which the system keeps by its real path.
+        var reached = Path.IsPathRooted(path) ? Path.GetPathRoot(path)! : Environment.CurrentDirectory;
+        foreach (var step in steps)
+        {
+            reached = step switch
+            {
+                ".." => RealPath.Of(Path.Join(reached, "..")) ?? Path.GetDirectoryName(reached) ?? reached,
+                "" or "." => reached,
+                _ => Path.Join(reached, step),
+            };
+        }
+
+        return reached;
     }
 
     private static bool IsTrouble(Exception failure) => failure is IOException or UnauthorizedAccessException or ArgumentException;

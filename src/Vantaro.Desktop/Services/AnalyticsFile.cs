@@ -39,21 +39,21 @@ public sealed class AnalyticsFile(string path, TimeProvider clock, long maxBytes
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
         PlainFile.MakeWay(path);
-
-        // The size of the file as opened, which a link leads to: FileInfo would give the link's own.
-        using (var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
+        if (File.Exists(path) && LengthOf(path) + line.Length > maxBytes)
         {
-            if (file.Length == 0 || file.Length + line.Length <= maxBytes)
-            {
-                file.Write(line);
-                return;
-            }
+            var older = Path.ChangeExtension(path, ".old" + Path.GetExtension(path));
+            PlainFile.MakeWay(older);
+            File.Move(path, older, overwrite: true);
         }
 
-        var older = Path.ChangeExtension(path, ".old" + Path.GetExtension(path));
-        PlainFile.MakeWay(older);
-        File.Move(path, older, overwrite: true);
         File.AppendAllBytes(path, line);
+    }
+
+    /// <summary>The size of the file that opening the path reaches: FileInfo would give a link's own.</summary>
+    private static long LengthOf(string file)
+    {
+        using var opened = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return RandomAccess.GetLength(opened);
     }
 
     private ReadOnlySpan<byte> LineOf(string name, ReadOnlySpan<(string Name, object Value)> parameters)

@@ -28,9 +28,18 @@ internal enum Found
 /// </summary>
 internal static class FileKind
 {
-    private const ushort TypeMask = 0xF000, RegularFile = 0x8000, Directory = 0x4000, SymbolicLink = 0xA000;
+    private const ushort TypeMask = 0xF000, RegularFileType = 0x8000, DirectoryType = 0x4000, LinkType = 0xA000;
 
     public static Found At(string path)
+    {
+        var found = Asked(path);
+
+        // Where the system's own call is missing or refused, as in a sandbox that forbids it, .NET's own look, which
+        // follows links as the system does, still tells a folder, in whose place no save could ever be written.
+        return found == Found.Unknown && Directory.Exists(path) ? Found.Folder : found;
+    }
+
+    private static Found Asked(string path)
     {
         try
         {
@@ -48,8 +57,8 @@ internal static class FileKind
 
     private static Found OfMode(ushort mode) => (mode & TypeMask) switch
     {
-        RegularFile => Found.PlainFile,
-        Directory => Found.Folder,
+        RegularFileType => Found.PlainFile,
+        DirectoryType => Found.Folder,
         _ => Found.Special,
     };
 
@@ -77,7 +86,7 @@ internal static class FileKind
         }
 
         var error = Marshal.GetLastPInvokeError();
-        bool? isLink = Statx(CurrentFolder, path, LeaveLinks, TypeOnly, out status) == 0 ? (status.Mode & TypeMask) == SymbolicLink : null;
+        bool? isLink = Statx(CurrentFolder, path, LeaveLinks, TypeOnly, out status) == 0 ? (status.Mode & TypeMask) == LinkType : null;
         return Unfollowed(error is NoEntry or NotAFolder or TooManyLinks, isLink);
     }
 
@@ -94,7 +103,7 @@ internal static class FileKind
 
         var error = Marshal.GetLastPInvokeError();
         bool? isLink = (isArm ? LinkStat(path, out status) : LinkStat64(path, out status)) == 0
-            ? (status.Mode & TypeMask) == SymbolicLink
+            ? (status.Mode & TypeMask) == LinkType
             : null;
         return Unfollowed(error is NoEntry or NotAFolder or TooManyLinks, isLink);
     }
@@ -123,10 +132,17 @@ internal static class FileKind
             }
         }
 
+        // The system could not follow the links to their end: a loop, or one too many. Under Wine a link that ends at
+        // nothing is not there at all, as for any other program that Wine runs.
         var error = Marshal.GetLastPInvokeError();
+        if (error == CannotResolve)
+        {
+            return Found.LinkToNothing;
+        }
+
         var attributes = GetFileAttributes(path);
         bool? isLink = attributes == NoAttributes ? null : ((FileAttributes)attributes).HasFlag(FileAttributes.ReparsePoint);
-        return Unfollowed(error is FileNotFound or PathNotFound or CannotResolve, isLink);
+        return Unfollowed(error is FileNotFound or PathNotFound, isLink);
     }
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]

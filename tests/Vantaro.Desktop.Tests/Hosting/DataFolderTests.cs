@@ -103,8 +103,8 @@ public sealed class DataFolderTests : IDisposable
 
     /// <summary>
     /// The data folder, "home/Vantaro", is a link to "disk/Vantaro" on another disk: a step up after it is a step up on
-    /// that disk, as for every other program. A path without such a step stays as it was spelled, and so does one whose
-    /// step up follows a folder that is not there, which the system could not follow either.
+    /// that disk, as for every other program, and past a folder that is yet to be made it is that folder's parent. A path
+    /// without such a step stays as it was spelled.
     /// </summary>
     [Theory]
     [InlineData("home/Vantaro/../Vantaro2", "disk/Vantaro2")]
@@ -112,6 +112,8 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("home/Vantaro/../Vantaro/new", "disk/Vantaro/new")]
     [InlineData("home/Vantaro", "home/Vantaro")]
     [InlineData("home/gone/../Vantaro2", "home/Vantaro2")]
+    [InlineData("home/Vantaro/../gone/../Vantaro2", "disk/Vantaro2")]
+    [InlineData("home/Vantaro/../../home/Vantaro/../Vantaro2/", "disk/Vantaro2")]
     public void AStepUpAfterALinkedFolderIsTakenAsTheSystemTakesIt(string spelled, string reached)
     {
         Directory.CreateDirectory(Path.Combine(_folder.Path, "disk", "Vantaro"));

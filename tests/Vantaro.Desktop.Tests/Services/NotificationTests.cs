@@ -80,14 +80,19 @@ public sealed class NotificationTests : IDisposable
         return centre;
     }
 
-    /// <summary>Timers that one spelling of the folder left are withdrawn by the next, whatever it is.</summary>
+    /// <summary>
+    /// A folder's timers have one name however it is spelled, so that those that one spelling left are withdrawn by the
+    /// next; and those named by the link before are withdrawn too.
+    /// </summary>
     [Fact]
     public void AFolderHasOneNameForItsTimersHoweverItIsSpelled()
     {
         var linked = Path.Combine(_folder.Path, "linked");
         Directory.CreateSymbolicLink(linked, _folder.Path);
 
-        string[] spellings = [_folder.Path, _folder.Path + Path.DirectorySeparatorChar, linked];
-        Assert.Single(spellings.Select(spelling => new SystemTimers(spelling).Prefix).Distinct());
+        string[][] withdrawn = [.. new[] { _folder.Path, _folder.Path + Path.DirectorySeparatorChar, linked }.Select(spelling => new SystemTimers(spelling).Withdrawn)];
+
+        Assert.Single(withdrawn.Select(names => names[0]).Distinct());
+        Assert.Equal([1, 2, 2], withdrawn.Select(names => names.Length));
     }
 }

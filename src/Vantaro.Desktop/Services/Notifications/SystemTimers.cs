@@ -16,8 +16,13 @@ internal sealed class SystemTimers(string dataFolder)
     /// Each data folder has timers of its own, under one name however it was spelled: through a link, by its own path or
     /// with a separator at the end.
     /// </summary>
-    internal string Prefix { get; } =
-        $"vantaro-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(RealPath.Of(dataFolder) ?? dataFolder)), 0, 4)}-";
+    private readonly string _prefix = PrefixOf(RealPath.Of(dataFolder) ?? dataFolder);
+
+    /// <summary>
+    /// What the names of the folder's timers match, the first being its own. Until its real path named them, they were
+    /// named by the path as it was spelled, and timers of that name may still wait.
+    /// </summary>
+    internal string[] Withdrawn => [.. new[] { _prefix, PrefixOf(dataFolder) }.Distinct().Select(prefix => prefix + "*.timer")];
 
     /// <summary>The user's service manager keeps this folder while it runs.</summary>
     private static bool AreAvailable =>
@@ -36,9 +41,11 @@ internal sealed class SystemTimers(string dataFolder)
     {
         if (AreAvailable)
         {
-            Run("systemctl", ["--user", "stop", Prefix + "*.timer"]);
+            Run("systemctl", ["--user", "stop", .. Withdrawn]);
         }
     }
+
+    private static string PrefixOf(string folder) => $"vantaro-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)), 0, 4)}-";
 
     private static bool Run(string program, IEnumerable<string> arguments)
     {
@@ -68,7 +75,7 @@ internal sealed class SystemTimers(string dataFolder)
             "--user",
             "--quiet",
             "--collect",
-            $"--unit={Prefix}{reminder.Id}-{reminder.Due.ToUnixTimeSeconds()}",
+            $"--unit={_prefix}{reminder.Id}-{reminder.Due.ToUnixTimeSeconds()}",
             "--description=Vantaro reminder",
             FormattableString.Invariant($"--on-calendar={due:yyyy-MM-dd HH:mm:ss} UTC"),
             "--timer-property=AccuracySec=1s",
