@@ -49,10 +49,13 @@ public sealed class AnalyticsFile(string path, TimeProvider clock, long maxBytes
         File.AppendAllBytes(path, line);
     }
 
-    /// <summary>The size of the file that opening the path reaches: FileInfo would give a link's own.</summary>
+    /// <summary>
+    /// The size of the file that opening the path reaches: FileInfo would give a link's own. It is opened as adding to it
+    /// opens it, so that what may be written to but not read, by the game or beside another program, is still measured.
+    /// </summary>
     private static long LengthOf(string file)
     {
-        using var opened = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var opened = File.OpenHandle(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         return RandomAccess.GetLength(opened);
     }
 

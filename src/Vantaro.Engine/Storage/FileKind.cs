@@ -115,6 +115,7 @@ internal static class FileKind
         const int FileNotFound = 2, PathNotFound = 3, CannotResolve = 1921;
         const uint NoAttributes = uint.MaxValue;
 
+        path = Lifted(path);
         using (var handle = CreateFile(path, ReadAttributes, FileShare.ReadWrite | FileShare.Delete, 0, OpenExisting, AnyFolderToo, 0))
         {
             if (!handle.IsInvalid)
@@ -132,17 +133,26 @@ internal static class FileKind
             }
         }
 
-        // The system could not follow the links to their end: a loop, or one too many. Under Wine a link that ends at
-        // nothing is not there at all, as for any other program that Wine runs.
+        // The system cannot resolve a name when its links run in a loop, or one too many: as where they end at nothing,
+        // the path is a link that leads nowhere only if it is a link itself. Under Wine a link that ends at nothing is not
+        // there at all, as for any other program that Wine runs.
         var error = Marshal.GetLastPInvokeError();
-        if (error == CannotResolve)
-        {
-            return Found.LinkToNothing;
-        }
-
         var attributes = GetFileAttributes(path);
         bool? isLink = attributes == NoAttributes ? null : ((FileAttributes)attributes).HasFlag(FileAttributes.ReparsePoint);
-        return Unfollowed(error is FileNotFound or PathNotFound, isLink);
+        return Unfollowed(error is FileNotFound or PathNotFound or CannotResolve, isLink);
+    }
+
+    /// <summary>
+    /// The whole path, with the prefix that lifts the limit of 260 characters from the system's own calls beyond it, as
+    /// .NET adds it to its own. Windows takes "." and ".." as text, so a whole path spelled by .NET is the one it reaches.
+    /// </summary>
+    private static string Lifted(string path)
+    {
+        const int Limit = 260;
+        var whole = Path.GetFullPath(path);
+        return whole.Length < Limit || whole.StartsWith(@"\\?\", StringComparison.Ordinal) || whole.StartsWith(@"\\.\", StringComparison.Ordinal) ? whole
+            : whole.StartsWith(@"\\", StringComparison.Ordinal) ? @"\\?\UNC\" + whole[2..]
+            : @"\\?\" + whole;
     }
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]

@@ -85,14 +85,21 @@ internal static class LinkShape
             LoopThroughLinkedFolder => link,
             _ => Path.Combine(beside, "other disk", "store", Path.GetFileName(link)),
         };
-        File.CreateSymbolicLink(link, shape switch
+        var leads = shape switch
         {
             Absolute => target,
 
             // Out of its folder and back in again by its name.
             LoopThroughLinkedFolder => Path.Combine("..", Path.GetFileName(linkFolder), Path.GetFileName(link)),
             _ => Path.GetRelativePath(linkFolder, target),
-        });
+        };
+        File.CreateSymbolicLink(link, leads);
+        if (shape == ClimbingOutToNothing)
+        {
+            // Where joining the link to the path as spelled would lead, the bytes lie, which the system never reaches.
+            Write(Path.GetFullPath(leads, Path.GetDirectoryName(Path.Combine(dataFolder, name))!), bytes);
+        }
+
         return shape is ClimbingOutToNothing or LoopThroughLinkedFolder ? target : Write(target, bytes);
     }
 
