@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 using Vantaro.Engine.Platform;
 using Vantaro.Engine.Storage;
 
@@ -51,12 +52,25 @@ public sealed class AnalyticsFile(string path, TimeProvider clock, long maxBytes
 
     /// <summary>
     /// The size of the file that opening the path reaches: FileInfo would give a link's own. It is opened as adding to it
-    /// opens it, so that what may be written to but not read, by the game or beside another program, is still measured.
+    /// opens it, or else to be read: a file that may only be read still fills up and moves aside for a new one.
     /// </summary>
     private static long LengthOf(string file)
     {
-        using var opened = File.OpenHandle(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        return RandomAccess.GetLength(opened);
+        const FileShare Anyone = FileShare.ReadWrite | FileShare.Delete;
+        SafeFileHandle opened;
+        try
+        {
+            opened = File.OpenHandle(file, FileMode.Open, FileAccess.Write, Anyone);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            opened = File.OpenHandle(file, FileMode.Open, FileAccess.Read, Anyone);
+        }
+
+        using (opened)
+        {
+            return RandomAccess.GetLength(opened);
+        }
     }
 
     private ReadOnlySpan<byte> LineOf(string name, ReadOnlySpan<(string Name, object Value)> parameters)

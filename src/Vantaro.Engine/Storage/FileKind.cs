@@ -150,7 +150,7 @@ internal static class FileKind
     {
         const int Limit = 260;
         var whole = Path.GetFullPath(path);
-        return whole.Length < Limit || whole.StartsWith(@"\\?\", StringComparison.Ordinal) || whole.StartsWith(@"\\.\", StringComparison.Ordinal) ? whole
+        return whole.Length < Limit || new[] { @"\\?\", @"\\.\", @"\??\" }.Any(prefix => whole.StartsWith(prefix, StringComparison.Ordinal)) ? whole
             : whole.StartsWith(@"\\", StringComparison.Ordinal) ? @"\\?\UNC\" + whole[2..]
             : @"\\?\" + whole;
     }
