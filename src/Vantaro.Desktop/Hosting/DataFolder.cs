@@ -1,5 +1,4 @@
 using Vantaro.Core.App.Saves;
-using Vantaro.Desktop.Native;
 using Vantaro.Engine.Storage;
 
 namespace Vantaro.Desktop.Hosting;

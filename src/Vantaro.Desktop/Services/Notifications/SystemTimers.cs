@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Vantaro.Desktop.Hosting;
-using Vantaro.Desktop.Native;
+using Vantaro.Engine.Storage;
 
 namespace Vantaro.Desktop.Services.Notifications;
 

@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Vantaro.Desktop.Native;
+namespace Vantaro.Engine.Storage;
 
 /// <summary>
 /// Where a path really leads, as the system follows it: every link from the folder where it really lies, and each "."
 /// and ".." from the folder that the step before reached. .NET takes "." and ".." as text.
 /// </summary>
-internal static partial class RealPath
+public static class RealPath
 {
     /// <summary>
     /// Null where nothing lies at the end of the path, and on Windows, whose own calls take "." and ".." as text and
@@ -36,9 +36,9 @@ internal static partial class RealPath
     }
 
     /// <summary>With no buffer of the caller's, the system allocates the answer, and <see cref="Free"/> gives it back.</summary>
-    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint Resolve(string path, nint buffer);
+    [DllImport("libc", EntryPoint = "realpath")]
+    private static extern nint Resolve([MarshalAs(UnmanagedType.LPUTF8Str)] string path, nint buffer);
 
-    [LibraryImport("libc", EntryPoint = "free")]
-    private static partial void Free(nint memory);
+    [DllImport("libc", EntryPoint = "free")]
+    private static extern void Free(nint memory);
 }
