@@ -96,11 +96,7 @@ internal sealed class CachedImage(string name, Uri source, int maxSide)
             }
 
             // No id starts with a dot, and saves never overlap.
-            var unfinished = Path.Combine(Folder, ".download");
-            PlainFile.MakeWay(unfinished);
-            PlainFile.MakeWay(FilePath);
-            File.WriteAllBytes(unfinished, bytes);
-            File.Move(unfinished, FilePath, overwrite: true);
+            Replacing.Write(FilePath, bytes, replaced => Path.Combine(Path.GetDirectoryName(replaced) ?? Folder, ".download"));
             AdsManager.Print("Saved Data to: " + shownFolder);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

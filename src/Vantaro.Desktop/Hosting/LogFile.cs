@@ -113,7 +113,7 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
     {
         try
         {
-            File.Move(Path.Combine(folder, Name), Path.Combine(folder, OlderName), overwrite: true);
+            Replacing.MoveToOlder(Path.Combine(folder, Name), Path.Combine(folder, OlderName));
             return true;
         }
         catch (Exception failure) when (IsTrouble(failure))

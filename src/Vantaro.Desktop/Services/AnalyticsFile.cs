@@ -44,7 +44,7 @@ public sealed class AnalyticsFile(string path, TimeProvider clock, long maxBytes
         {
             var older = Path.ChangeExtension(path, ".old" + Path.GetExtension(path));
             PlainFile.MakeWay(older);
-            File.Move(path, older, overwrite: true);
+            Replacing.MoveToOlder(path, older);
         }
 
         File.AppendAllBytes(path, line);

@@ -12,6 +12,12 @@ public interface IDisk
     /// </summary>
     bool IsBlocked(string path);
 
+    /// <summary>
+    /// The file that a link at the path leads to, which a file written by replacing must replace, so that the link stays
+    /// a link; the path itself where it is none.
+    /// </summary>
+    string LeadsTo(string path);
+
     byte[] Read(string path);
 
     /// <param name="flush">Wait until the bytes would outlast a power cut, which can take many frames.</param>

@@ -10,6 +10,8 @@ public sealed class LocalDisk : IDisk
 
     public bool IsBlocked(string path) => PlainFile.IsBlocked(path);
 
+    public string LeadsTo(string path) => RealPath.ToReplace(path);
+
     public byte[] Read(string path) => IsBlocked(path) ? throw NotAPlainFile(path) : File.ReadAllBytes(path);
 
     public void Write(string path, byte[] bytes, bool flush)

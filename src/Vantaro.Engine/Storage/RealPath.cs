@@ -35,6 +35,28 @@ public static class RealPath
         }
     }
 
+    /// <summary>
+    /// The file that replacing the one at the path must replace: where a link there leads, as the system follows it, so
+    /// that the new copy is made beside that file, on its disk, and renamed over it there, and the link stays a link. The
+    /// path itself where nothing lies at it yet, or where the system will not say.
+    /// </summary>
+    public static string ToReplace(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            return Of(path) ?? path;
+        }
+
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return path;
+        }
+    }
+
     /// <summary>With no buffer of the caller's, the system allocates the answer, and <see cref="Free"/> gives it back.</summary>
     [DllImport("libc", EntryPoint = "realpath")]
     private static extern nint Resolve([MarshalAs(UnmanagedType.LPUTF8Str)] string path, nint buffer);

@@ -5,7 +5,7 @@ namespace Vantaro.Engine.Storage;
 
 /// <summary>
 /// A file of one record that always reads as some whole state, whenever the game or the power was cut. A save replaces
-/// the file by a rename and does not wait for the disk; the last good copy beside it does, at a
+/// the file by a rename, beside the file that a link there leads to, and does not wait for the disk; the last good copy beside it does, at a
 /// <see cref="Checkpoint"/>. Trouble with the disk is logged and never thrown.
 /// </summary>
 public sealed class SafeFile(string path, IDisk disk)
@@ -186,11 +186,25 @@ public sealed class SafeFile(string path, IDisk disk)
             throw new IOException("the old file could not be set aside.");
         }
 
-        var temporary = target + TemporarySuffix;
-        SetBlockedAside(temporary);
+        // A link that leads nowhere goes aside first. One that leads to a file stays: a family's tool that laid it, to
+        // keep the file on another disk or in sync, expects that file to change. A hard link cannot outlast a rename.
         SetBlockedAside(target);
-        disk.Write(temporary, bytes, flush);
-        disk.Move(temporary, target);
+        var replaced = disk.LeadsTo(target);
+        var temporary = replaced + TemporarySuffix;
+        SetBlockedAside(temporary);
+        try
+        {
+            disk.Write(temporary, bytes, flush);
+            disk.Move(temporary, replaced);
+        }
+        catch (UnauthorizedAccessException) when (replaced != target)
+        {
+            // The folder where the link leads is another's, which takes no new file of this user's, nor a rename over
+            // one, though the file itself may be written: written in place it keeps the link and the progress, if not
+            // the one step, and the last good copy still stands in for a write that a crash cuts short.
+            Attempt("remove", temporary, () => disk.Delete(temporary));
+            disk.Write(replaced, bytes, flush);
+        }
     });
 
     /// <summary>

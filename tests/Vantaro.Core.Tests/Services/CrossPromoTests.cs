@@ -5,6 +5,7 @@ using Vantaro.Core.Services.HouseAds;
 using Vantaro.Desktop.Services;
 using Vantaro.Desktop.Tests.Support;
 using Vantaro.Engine.Platform;
+using Vantaro.Engine.Storage;
 
 namespace Vantaro.Core.Tests.Services;
 
@@ -135,17 +136,29 @@ public sealed class CrossPromoTests : IDisposable
     [MemberData(nameof(EachLinkShape))]
     public void AKeptImageBehindALinkIsThatImageUnlessTheLinkLeadsNowhere(string shape)
     {
-        ServeFeed(App("comet"));
-        _server.Serve("buttons", $"""<moreapps><app id="comet" imagesrc="{_server.AddressOf("icon")}"/></moreapps>""");
-        Assert.Equal(["banner", "icon", "icon"], ImagesFetchedByARun());
-        var icon = Path.Combine(Data, "comet_icon");
-        var kept = File.ReadAllBytes(icon);
-        File.Delete(icon);
+        var (_, kept) = TakeKeptIcon();
         LinkShape.Lay(shape, Data, "comet_icon", kept);
 
         var leads = LinkShape.LeadsToAFile(shape);
         Assert.Equal(leads ? [] : ["icon"], ImagesFetchedByARun());
         Assert.Equal(leads ? 0 : 1, LinkShape.SetAsideUnder(_outside.Path).Length);
+    }
+
+    public static TheoryData<string> EachFileLinkShape => [LinkShape.Absolute, LinkShape.Inside, LinkShape.ClimbingOut];
+
+    /// <summary>A kept image that no longer decodes, behind a link, is fetched again into the file that the link leads to.</summary>
+    [Theory]
+    [MemberData(nameof(EachFileLinkShape))]
+    public void AnImageFetchedAgainBehindALinkLandsWhereItLeads(string shape)
+    {
+        var (icon, kept) = TakeKeptIcon();
+        var target = LinkShape.Lay(shape, Data, "comet_icon", kept[..200]);
+
+        Assert.Equal(["icon"], ImagesFetchedByARun());
+
+        Assert.Equal(target, RealPath.Of(icon));
+        Assert.Equal(kept, File.ReadAllBytes(target));
+        Assert.Empty(Directory.GetFiles(_outside.Path, ".download", SearchOption.AllDirectories));
     }
 
     /// <summary>A kept image over the cap is never read, and a link to one must not pass for a small file.</summary>
@@ -317,6 +330,18 @@ public sealed class CrossPromoTests : IDisposable
     {
         WriteSettings();
         return Boot(Data, timeLimit, adjust);
+    }
+
+    /// <summary>After a run that kept a feed's images, takes the icon away from where it was kept, and gives its path and bytes.</summary>
+    private (string Path, byte[] Bytes) TakeKeptIcon()
+    {
+        ServeFeed(App("comet"));
+        _server.Serve("buttons", $"""<moreapps><app id="comet" imagesrc="{_server.AddressOf("icon")}"/></moreapps>""");
+        Assert.Equal(["banner", "icon", "icon"], ImagesFetchedByARun());
+        var icon = Path.Combine(Data, "comet_icon");
+        var kept = File.ReadAllBytes(icon);
+        File.Delete(icon);
+        return (icon, kept);
     }
 
     private List<string> ImagesFetchedByARun()

@@ -6,6 +6,7 @@ using Vantaro.Core.App.Saves;
 using Vantaro.Desktop.Hosting;
 using Vantaro.Desktop.Services;
 using Vantaro.Desktop.Tests.Support;
+using Vantaro.Engine.Storage;
 using Vantaro.Engine.Storage.Nrbf;
 
 namespace Vantaro.Desktop.Tests.Hosting;
@@ -49,8 +50,9 @@ public sealed partial class ExecutableTests
     }
 
     /// <summary>
-    /// The data folder is a link to another disk, and its settings and its user record, with no last good copy, are
-    /// relative links that climb out of it there, as a manager of dotfiles lays them.
+    /// The data folder is a link to another disk, and its settings, its user record, with no last good copy, and its
+    /// record of experience are relative links that climb out of it there, as a manager of dotfiles lays them. What the
+    /// game saves lands where they lead, and they stay links.
     /// </summary>
     [Theory]
     [InlineData(LinkShape.ClimbingOut)]
@@ -66,9 +68,11 @@ public sealed partial class ExecutableTests
             game.Quit();
         });
         var record = Path.Combine("Saves", "UserInfo_Vantaro.binary");
+        var experience = Path.Combine("Saves", "UserXPVantaro.binary");
         var coins = NrbfSerializer.Deserialize<User>(File.ReadAllBytes(Path.Combine(Data, record))).Coins;
         File.Delete(Path.Combine(Data, record + ".good"));
-        LinkShape.Lay(shape, Data, record, File.ReadAllBytes(Path.Combine(Data, record)));
+        var laidAt = DateTime.UtcNow;
+        var targets = new[] { record, experience }.Select(name => LinkShape.Lay(shape, Data, name, File.ReadAllBytes(Path.Combine(Data, name)))).ToArray();
         using var remoteConfig = new TcpListener(IPAddress.Loopback, 0);
         remoteConfig.Start();
         LinkShape.Lay(shape, Data, SettingsFile.Name, Encoding.UTF8.GetBytes($$"""{ "remoteConfig": "http://{{remoteConfig.LocalEndpoint}}/" }"""));
@@ -84,8 +88,14 @@ public sealed partial class ExecutableTests
         Tool.Signal(game, Tool.Terminate);
         Assert.Equal(0, Tool.Finish(game).ExitCode);
 
-        Assert.Equal(leads ? [] : ["settings.json.aside1", "UserInfo_Vantaro.binary.aside1"], LinkShape.SetAsideUnder(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(leads ? [] : ["settings.json.aside1", "UserInfo_Vantaro.binary.aside1", "UserXPVantaro.binary.aside1"], LinkShape.SetAsideUnder(_folder.Path).Select(Path.GetFileName).Order());
         Assert.Equal(leads, !ReadLog().Contains("was lost", StringComparison.Ordinal));
         Assert.Equal(leads ? coins : 0, NrbfSerializer.Deserialize<User>(File.ReadAllBytes(Path.Combine(Data, record))).Coins);
+        if (leads)
+        {
+            Assert.Equal(targets, new[] { record, experience }.Select(name => RealPath.Of(Path.Combine(Data, name))));
+            Assert.All(targets, target => Assert.True(File.GetLastWriteTimeUtc(target) > laidAt, $"{target} was never saved."));
+            Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp", SearchOption.AllDirectories));
+        }
     }
 }

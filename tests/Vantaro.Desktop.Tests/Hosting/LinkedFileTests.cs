@@ -32,6 +32,21 @@ public sealed class LinkedFileTests : IDisposable
         ["the log"] = new(LogFile.Name, "2026-01-01 00:00:00.000 Info: earlier\n"u8.ToArray(), Log, "earlier,later", AfterAside: "later"),
     };
 
+    /// <summary>What the game writes by replacing or by starting afresh when full, and what it then reads where the link leads.</summary>
+    private static readonly Dictionary<string, WrittenFile> Written = new()
+    {
+        ["a save and its last good copy"] = SavedAgain("Saves/UserInfo_Vantaro.binary"),
+        ["the preferences"] = SavedAgain("Preferences.binary"),
+        ["the reminders"] = new(
+            "notifications.json",
+            Files["the reminders"].Bytes,
+            data => new ReminderFile(data).Save([new Reminder(2, "Sooner", "", DateTimeOffset.UnixEpoch)]),
+            bytes => string.Join(",", JsonElement.Parse(bytes).EnumerateArray().Select(reminder => reminder.GetProperty("title").GetString())),
+            "Sooner"),
+        ["the counts of play when full"] = new("analytics/app.jsonl", Counted("earlier"), data => CountPlay(data), EventsIn, "later"),
+        ["the log when full"] = new(LogFile.Name, Counted("earlier"), data => Log(data, CountsCap), EventsIn, "later"),
+    };
+
     private readonly TempFolder _folder = new();
     private readonly List<string> _warnings = [];
 
@@ -40,6 +55,9 @@ public sealed class LinkedFileTests : IDisposable
     public static TheoryData<string, string> WorkingLinks => LinkShape.EachAt(LinkShape.Working, file => Files[file].Name, [.. Files.Keys]);
 
     public static TheoryData<string, string> BrokenLinks => LinkShape.EachAt(LinkShape.Broken, file => Files[file].Name, [.. Files.Keys]);
+
+    public static TheoryData<string, string> WrittenThroughWorkingLinks =>
+        LinkShape.EachAt(LinkShape.Working, file => Written[file].Name, [.. Written.Keys]);
 
     public static TheoryData<string, string> LockedBehindLinks => LinkShape.EachAt(LinkShape.Working, name => name, "vantaro.lock");
 
@@ -68,6 +86,28 @@ public sealed class LinkedFileTests : IDisposable
 
         Assert.Equal(afterAside, use(Data));
         Assert.EndsWith($"{name}.aside1", Assert.Single(LinkShape.SetAsideUnder(_folder.Path)), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A family's tool keeps the file elsewhere, on another disk or in sync, and would find the game's progress gone once
+    /// it laid its link again: the link stays, and what it leads to holds what was written, with nothing left beside it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WrittenThroughWorkingLinks))]
+    public void AWriteThroughALinkLandsInTheFileItLeadsTo(string shape, string file)
+    {
+        var (name, bytes, write, read, found) = Written[file];
+        string[] names = name.EndsWith(".binary", StringComparison.Ordinal) && shape is LinkShape.Absolute or LinkShape.Inside or LinkShape.ClimbingOut
+            ? [name, name + ".good"]
+            : [name];
+        var targets = names.Select(linked => LinkShape.Lay(shape, Data, linked, bytes)).ToArray();
+
+        write(Data);
+
+        Assert.Equal(targets, names.Select(linked => RealPath.Of(Path.Combine(Data, linked))));
+        Assert.All(targets, target => Assert.Equal(found, read(File.ReadAllBytes(target))));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp", SearchOption.AllDirectories));
+        Assert.Empty(LinkShape.SetAsideUnder(_folder.Path));
     }
 
     /// <summary>The lock is only ever opened: the system follows the link, and nothing is set aside.</summary>
@@ -106,9 +146,11 @@ public sealed class LinkedFileTests : IDisposable
             : ""));
     }
 
-    private static string Log(string data)
+    private static string Log(string data) => Log(data, 1 << 20);
+
+    private static string Log(string data, long cap)
     {
-        using (var log = new LogFile(data, TextWriter.Null))
+        using (var log = new LogFile(data, TextWriter.Null, cap))
         {
             log.Write(new LogEntry(LogLevel.Info, "later"));
         }
@@ -117,7 +159,29 @@ public sealed class LinkedFileTests : IDisposable
             .Select(line => line.Split(" Info: ")[1]));
     }
 
+    /// <summary>A save of one more coin, and its checkpoint.</summary>
+    private static WrittenFile SavedAgain(string name) => new(
+        name,
+        NrbfSerializer.Serialize(Coins),
+        data =>
+        {
+            var file = new SafeFile(Path.Combine(data, name), new LocalDisk());
+            file.Save(Coins + 1);
+            file.Checkpoint();
+        },
+        bytes => $"{NrbfSerializer.Deserialize<int>(bytes)}",
+        $"{Coins + 1}");
+
+    /// <summary>The events of a file of counts, or the words of a log's lines.</summary>
+    private static string EventsIn(byte[] bytes) => string.Join(",", Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Select(line => line.StartsWith('{') ? JsonElement.Parse(line).GetProperty("event").GetString() : line.Split(" Info: ")[1]));
+
     /// <param name="Use">Reads or adds to the file as the game does, and tells what it then finds.</param>
     /// <param name="AfterAside">What it finds once the link has gone aside.</param>
+    /// <param name="Write">Writes the file as the game does, in the data folder.</param>
+    /// <param name="Read">Tells what a file holds.</param>
+    /// <param name="Found">What the file that the link leads to holds once written.</param>
+    private sealed record WrittenFile(string Name, byte[] Bytes, Action<string> Write, Func<byte[], string> Read, string Found);
+
     private sealed record GameFile(string Name, byte[] Bytes, Func<string, string> Use, string Found, string AfterAside = "");
 }

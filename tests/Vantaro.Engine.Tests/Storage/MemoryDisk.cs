@@ -2,12 +2,15 @@ using Vantaro.Engine.Storage;
 
 namespace Vantaro.Engine.Tests.Storage;
 
-/// <summary>A disk that can fill up, or lose its power in the middle of any step.</summary>
+/// <summary>A disk that can fill up, or lose its power in the middle of any step, with links that lead to its files.</summary>
 internal sealed class MemoryDisk : IDisk
 {
     private readonly HashSet<string> _unflushed = [];
 
     public Dictionary<string, byte[]> Files { get; } = [];
+
+    /// <summary>Each link's name, and the name it leads to. Opening follows it; a rename or a delete takes the link itself.</summary>
+    public Dictionary<string, string> Links { get; } = [];
 
     /// <summary>How many more steps complete before the crash.</summary>
     public int StepsLeft { get; set; } = int.MaxValue;
@@ -16,16 +19,27 @@ internal sealed class MemoryDisk : IDisk
 
     public bool RefusesMoves { get; set; }
 
+    /// <summary>A folder of another user's, which takes no new file nor a rename over one, though its files may be written.</summary>
+    public string? OthersFolder { get; set; }
+
     public int Flushes { get; private set; }
 
-    public bool Exists(string path) => Files.ContainsKey(path);
+    public bool Exists(string path) => Files.ContainsKey(LeadsTo(path));
 
     public bool IsBlocked(string path) => false;
 
-    public byte[] Read(string path) => [.. Files[path]];
+    public string LeadsTo(string path) => Links.TryGetValue(path, out var target) ? LeadsTo(target) : path;
+
+    public byte[] Read(string path) => [.. Files[LeadsTo(path)]];
 
     public void Write(string path, byte[] bytes, bool flush)
     {
+        path = LeadsTo(path);
+        if (IsOthers(path) && !Files.ContainsKey(path))
+        {
+            throw new UnauthorizedAccessException($"{path} may not be made.");
+        }
+
         Files[path] = bytes[..(bytes.Length / 2)];
         _unflushed.Add(path);
         Step(refused: IsFull);
@@ -40,6 +54,19 @@ internal sealed class MemoryDisk : IDisk
     public void Move(string from, string to)
     {
         Step(RefusesMoves);
+        if (IsOthers(to))
+        {
+            throw new UnauthorizedAccessException($"{to} may not be replaced.");
+        }
+
+        Links.Remove(to);
+        if (Links.Remove(from, out var link))
+        {
+            Files.Remove(to);
+            Links[to] = link;
+            return;
+        }
+
         Files.Remove(from, out var bytes);
         Files[to] = bytes!;
         _unflushed.Remove(to);
@@ -52,6 +79,11 @@ internal sealed class MemoryDisk : IDisk
     public void Delete(string path)
     {
         Step(refused: false);
+        if (Links.Remove(path))
+        {
+            return;
+        }
+
         Files.Remove(path);
         _unflushed.Remove(path);
     }
@@ -64,6 +96,8 @@ internal sealed class MemoryDisk : IDisk
             Files[path] = [];
         }
     }
+
+    private bool IsOthers(string path) => OthersFolder is { } folder && path.StartsWith(folder, StringComparison.Ordinal);
 
     private void Step(bool refused)
     {

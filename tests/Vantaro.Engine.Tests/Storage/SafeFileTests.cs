@@ -1,5 +1,6 @@
 using Vantaro.Desktop.Tests.Support;
 using Vantaro.Engine.Storage;
+using Vantaro.Engine.Storage.Nrbf;
 
 namespace Vantaro.Engine.Tests.Storage;
 
@@ -7,18 +8,47 @@ public sealed class SafeFileTests
 {
     private const string Name = "save";
 
+    /// <summary>Through links, the file and its last good copy are elsewhere, as a family's tool for keeping them in sync lays them.</summary>
     [Theory]
-    [InlineData(false, new[] { 2, 3 })]
-    [InlineData(true, new[] { 1, 3 })]
-    public void ACrashAtAnyStepOfASaveLeavesAWholeState(bool powerCut, int[] possible)
+    [InlineData(false, false, new[] { 2, 3 })]
+    [InlineData(false, true, new[] { 1, 3 })]
+    [InlineData(true, false, new[] { 2, 3 })]
+    [InlineData(true, true, new[] { 1, 3 })]
+    public void ACrashAtAnyStepOfASaveLeavesAWholeState(bool throughLinks, bool powerCut, int[] possible)
     {
-        var found = CrashAtEveryStep(Saved, powerCut, file =>
+        var found = CrashAtEveryStep(throughLinks ? Linked : Saved, powerCut, SaveThree);
+
+        Assert.Equal(possible.Cast<int?>(), found);
+        if (throughLinks)
+        {
+            var disk = Linked();
+            SaveThree(new SafeFile(Name, disk));
+            Assert.Equal(["elsewhere/" + Name, "elsewhere/" + Name + ".good"], disk.Files.Keys.Order(StringComparer.Ordinal));
+            Assert.Equal([Name, Name + ".good"], disk.Links.Keys.Order(StringComparer.Ordinal));
+            Assert.Equal(3, NrbfSerializer.Deserialize<Purse>(disk.Read(Name + ".good")).Coins);
+        }
+
+        static void SaveThree(SafeFile file)
         {
             file.Save(new Purse { Coins = 3 });
             file.Checkpoint();
-        });
+        }
+    }
 
-        Assert.Equal(possible.Cast<int?>(), found);
+    [Fact]
+    public void ALinkIntoAnothersFolderIsWrittenInPlace()
+    {
+        var disk = Linked();
+        disk.OthersFolder = "elsewhere/";
+        var file = new SafeFile(Name, disk);
+
+        file.Save(new Purse { Coins = 3 });
+        file.Checkpoint();
+
+        Assert.Equal([Name, Name + ".good"], disk.Links.Keys.Order(StringComparer.Ordinal));
+        Assert.All(disk.Files.Keys, name => Assert.StartsWith("elsewhere/", name, StringComparison.Ordinal));
+        Assert.Equal(3, Reopen(disk));
+        Assert.Equal(3, NrbfSerializer.Deserialize<Purse>(disk.Read(Name + ".good")).Coins);
     }
 
     [Fact]
@@ -227,14 +257,27 @@ public sealed class SafeFileTests
     }
 
     /// <summary>A file of 2 coins whose last good copy has 1.</summary>
-    private static MemoryDisk Saved()
+    private static MemoryDisk Saved() => Saved(new MemoryDisk());
+
+    private static MemoryDisk Saved(MemoryDisk disk)
     {
-        var disk = new MemoryDisk();
         var file = new SafeFile(Name, disk);
         file.Save(new Purse { Coins = 1 });
         file.Checkpoint();
         file.Save(new Purse { Coins = 2 });
         return disk;
+    }
+
+    /// <summary>As <see cref="Saved"/>, through links in the places of the file and its copy, to files elsewhere.</summary>
+    private static MemoryDisk Linked()
+    {
+        var disk = new MemoryDisk();
+        foreach (var name in new[] { Name, Name + ".good" })
+        {
+            disk.Links[name] = "elsewhere/" + name;
+        }
+
+        return Saved(disk);
     }
 
     private static MemoryDisk Damaged(params string[] paths)

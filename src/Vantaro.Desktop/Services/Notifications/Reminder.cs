@@ -12,8 +12,6 @@ internal sealed partial class ReminderFile(string dataFolder)
 {
     private readonly string _path = Path.Combine(dataFolder, "notifications.json");
 
-    private string TemporaryPath => _path + ".tmp";
-
     public List<Reminder> Load()
     {
         try
@@ -34,10 +32,7 @@ internal sealed partial class ReminderFile(string dataFolder)
     {
         try
         {
-            PlainFile.MakeWay(TemporaryPath);
-            PlainFile.MakeWay(_path);
-            File.WriteAllBytes(TemporaryPath, JsonSerializer.SerializeToUtf8Bytes(reminders, RemindersJson.Default.ListReminder));
-            File.Move(TemporaryPath, _path, overwrite: true);
+            Replacing.Write(_path, JsonSerializer.SerializeToUtf8Bytes(reminders, RemindersJson.Default.ListReminder), replaced => replaced + ".tmp");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
