@@ -110,6 +110,28 @@ public sealed class LinkedFileTests : IDisposable
         Assert.Empty(LinkShape.SetAsideUnder(_folder.Path));
     }
 
+    /// <summary>
+    /// The file is another user's, in a folder that takes no new file of this one's, nor a rename: written in place, it
+    /// still holds what was written, and the link stays.
+    /// </summary>
+    [Theory]
+    [InlineData("a save and its last good copy")]
+    [InlineData("the reminders")]
+    public void AWriteThroughALinkIntoAFolderThatTakesNoNewFilesLandsInPlace(string file)
+    {
+        var (name, _, write, read, found) = Written[file];
+        var store = Path.Combine(_folder.Path, "store");
+        using var unwritable = Obstacle.Put(Obstacle.Unwritable, store);
+        var target = Path.Combine(store, "UserInfo_Vantaro.binary");
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Data, name))!);
+        File.CreateSymbolicLink(Path.Combine(Data, name), target);
+
+        write(Data);
+
+        Assert.Equal(target, RealPath.Of(Path.Combine(Data, name)));
+        Assert.Equal(found, read(File.ReadAllBytes(target)));
+    }
+
     /// <summary>The lock is only ever opened: the system follows the link, and nothing is set aside.</summary>
     [Theory]
     [MemberData(nameof(LockedBehindLinks))]
