@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using Vantaro.Core.App.Saves;
 using Vantaro.Engine.Storage;
 
 namespace Vantaro.Desktop.Hosting;
 
 /// <summary>The folder of saves and logs, held against other copies of the game until disposed or the process dies.</summary>
-internal sealed class DataFolder : IDisposable
+internal sealed partial class DataFolder : IDisposable
 {
     private const string LockName = "vantaro.lock";
     private const string ProbeName = "vantaro.probe";
@@ -24,7 +25,7 @@ internal sealed class DataFolder : IDisposable
 
     public string AnalyticsFolder => Path.Combine(FullPath, AnalyticsName);
 
-    /// <summary>What claiming it set aside, to be logged once there is a log.</summary>
+    /// <summary>What claiming it set aside, or could not tidy away, to be logged once there is a log.</summary>
     public IReadOnlyList<string> Warnings { get; }
 
     /// <exception cref="LaunchException">The folder or one inside that the game writes into cannot be written, or a running copy holds it.</exception>
@@ -39,16 +40,16 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (IsTrouble(failure))
         {
-            throw new LaunchException(LaunchTexts.FolderUnwritable, [path], failure, failure.Message);
+            throw Unusable(path, failure);
         }
 
         try
         {
             // An old lock file opens even in a folder that takes no new files.
-            Probe(path);
+            Probe(path, warnings);
             foreach (var name in WrittenInto)
             {
-                Probe(Path.Combine(path, name));
+                Probe(Path.Combine(path, name), warnings);
             }
 
             return new DataFolder(path, held, warnings);
@@ -77,21 +78,20 @@ internal sealed class DataFolder : IDisposable
         }
 
         // A relative path counts from the working folder, which the system keeps by its real path.
-        var reached = Path.IsPathRooted(path) ? Path.GetPathRoot(path)! : Environment.CurrentDirectory;
-        foreach (var step in steps)
-        {
-            reached = step switch
-            {
-                ".." => RealPath.Of(Path.Join(reached, "..")) ?? Path.GetDirectoryName(reached) ?? reached,
-                "" or "." => reached,
-                _ => Path.Join(reached, step),
-            };
-        }
-
-        return reached;
+        return Steps.Taken(path, Environment.CurrentDirectory);
     }
 
     private static bool IsTrouble(Exception failure) => failure is IOException or UnauthorizedAccessException or ArgumentException;
+
+    /// <summary>
+    /// The refusal of a folder that could not be made or written. Where a link on the way to it leads nowhere, as onto an
+    /// unplugged disk or an unmounted share, .NET would say that the folder already exists, or that part of its path is
+    /// missing, which no one could act on: the refusal says what is there instead, and where it leads.
+    /// </summary>
+    private static LaunchException Unusable(string folder, Exception failure) =>
+        failure is IOException && DeadLink.OnTheWayTo(Path.GetFullPath(Unwound(folder))) is { } link
+            ? new LaunchException(link.IsLoop ? LaunchTexts.FolderLinkLoop : LaunchTexts.FolderLinkToNothing, [link.Path, link.LeadsTo])
+            : new LaunchException(LaunchTexts.FolderUnwritable, [folder], failure, failure.Message);
 
     /// <summary>
     /// A folder, a socket or a link that leads nowhere in the lock's place could never be held, and would refuse every
@@ -118,11 +118,12 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    private static void Probe(string folder)
+    private static void Probe(string folder, List<string> warnings)
     {
         try
         {
             Directory.CreateDirectory(folder);
+            RemoveProbesLeft(folder, warnings);
 
             // A name of its own, and a file that must be new: whatever lies under a fixed name, a folder or a link to a
             // file elsewhere, would refuse every start or be emptied.
@@ -131,9 +132,35 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (IsTrouble(failure))
         {
-            throw new LaunchException(LaunchTexts.FolderUnwritable, [folder], failure, failure.Message);
+            throw Unusable(folder, failure);
         }
     }
+
+    /// <summary>
+    /// A start killed while its probe stood leaves it for good. Only the lock's holder removes them, so no running copy's
+    /// probe is touched, and only a plain file of the very shape of a probe's name is one.
+    /// </summary>
+    private static void RemoveProbesLeft(string folder, List<string> warnings)
+    {
+        try
+        {
+            foreach (var left in Directory.EnumerateFiles(folder, $"{ProbeName}.*"))
+            {
+                if (ProbeShape().IsMatch(Path.GetFileName(left)) && PlainFile.LiesAt(left))
+                {
+                    File.Delete(left);
+                }
+            }
+        }
+        catch (Exception failure) when (IsTrouble(failure))
+        {
+            warnings.Add($"Could not remove the probes that an earlier start left in {folder}: {failure.Message}");
+        }
+    }
+
+    /// <summary>The probe's name, with the 8.3 name that <see cref="Path.GetRandomFileName"/> makes of its 32 letters.</summary>
+    [GeneratedRegex(@"^vantaro\.probe\.[a-z0-5]{8}\.[a-z0-5]{3}\z")]
+    private static partial Regex ProbeShape();
 
     private static bool IsSharingViolation(Exception failure)
     {

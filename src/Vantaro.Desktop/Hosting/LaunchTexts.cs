@@ -16,6 +16,8 @@ internal static partial class LaunchTexts
     public const string Title = "launch-title";
     public const string ContentMissing = "launch-content-missing";
     public const string FolderUnwritable = "launch-folder-unwritable";
+    public const string FolderLinkToNothing = "launch-folder-link-to-nothing";
+    public const string FolderLinkLoop = "launch-folder-link-loop";
     public const string FolderInUse = "launch-folder-in-use";
     public const string NoOpenGL = "launch-no-opengl";
     public const string RestartFailed = "launch-restart-failed";

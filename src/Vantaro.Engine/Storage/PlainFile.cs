@@ -16,6 +16,9 @@ public static class PlainFile
     /// </summary>
     public static bool IsBlocked(string path) => FileKind.At(path) is Found.Folder or Found.Special or Found.LinkToNothing;
 
+    /// <summary>Whether a plain file lies at the path itself, and not a link to one.</summary>
+    public static bool LiesAt(string path) => FileKind.At(path) == Found.PlainFile && new FileInfo(path).LinkTarget is null;
+
     /// <summary>Renames whatever lies at the path to the first free NAME.asideN, and gives that name.</summary>
     public static string SetAside(string path)
     {

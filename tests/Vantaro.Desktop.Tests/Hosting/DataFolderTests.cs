@@ -7,6 +7,9 @@ public sealed class DataFolderTests : IDisposable
 {
     private const string ALinkToADrawing = "a link to a drawing elsewhere";
 
+    /// <summary>A name of the very shape of a probe's.</summary>
+    private const string AProbesName = "vantaro.probe.abcdefgh.ijk";
+
     private readonly TempFolder _folder = new();
 
     private string Data => Path.Combine(_folder.Path, "data");
@@ -35,6 +38,45 @@ public sealed class DataFolderTests : IDisposable
         using var held = new FileStream(Lock, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
     }
 
+    /// <summary>
+    /// The home folder, "home", is a link to another disk, and the link that leads nowhere lies on that disk: to a disk
+    /// that is unplugged, or round and back to itself. Where it leads counts from where it really lies, as the system
+    /// counts it. "Vantaro" is the data folder, and ".config" a folder on the way to it, as a manager of dotfiles links it.
+    /// </summary>
+    [Theory]
+    [InlineData("Vantaro", "Vantaro", "../unplugged/Vantaro", "unplugged/Vantaro")]
+    [InlineData("Vantaro", "Vantaro/Saves", "../unplugged/Saves", "home/unplugged/Saves")]
+    [InlineData("Vantaro", "Vantaro/analytics", "../unplugged/analytics", "home/unplugged/analytics")]
+    [InlineData(".config/Vantaro", ".config", "../unplugged/config", "unplugged/config")]
+    [InlineData("Vantaro", "Vantaro", "../home/Vantaro", null)]
+    [InlineData("Vantaro", "Vantaro/Saves", "../Vantaro/Saves", null)]
+    [InlineData("Vantaro", "Vantaro/analytics", "analytics", null)]
+    [InlineData(".config/Vantaro", ".config", "../home/.config", null)]
+    public void AFolderOfItsOwnThatLeadsNowhereIsRefusedWithWhereItLeads(string data, string link, string leads, string? nothingAt)
+    {
+        var disk = Path.Combine(_folder.Path, "other disk");
+        Directory.CreateDirectory(Path.Combine(disk, "home", Path.GetDirectoryName(link)!));
+        Directory.CreateSymbolicLink(Path.Combine(_folder.Path, "home"), Path.Combine(disk, "home"));
+        var spelled = Path.Combine(_folder.Path, "home", link);
+        Directory.CreateSymbolicLink(spelled, leads);
+        var before = Tree();
+
+        var refusal = Assert.Throws<LaunchException>(() => DataFolder.Claim(Path.Combine(_folder.Path, "home", data)));
+
+        // In a loop, the link leads back to where it really lies.
+        var reached = Path.Combine(disk, nothingAt ?? Path.Combine("home", link));
+        Assert.Equal(
+            nothingAt is null
+                ? $"The data folder cannot be used: \"{spelled}\" is a link that leads round in a loop, through \"{reached}\"."
+                : $"The data folder cannot be used: \"{spelled}\" is a link that leads to \"{reached}\", which is not there.",
+            refusal.Message);
+        Assert.Equal(leads, new FileInfo(spelled).LinkTarget);
+
+        // The lock, and the saves' folder that is tried before the counts of play's, are all that a refused claim leaves.
+        var claimed = Path.Combine(disk, "home", data);
+        Assert.Subset(new HashSet<string> { Path.Combine(claimed, "vantaro.lock"), Path.Combine(claimed, "Saves") }, Tree().Except(before).ToHashSet());
+    }
+
     [Theory]
     [InlineData(Obstacle.Folder)]
     [InlineData(Obstacle.Socket)]
@@ -56,14 +98,17 @@ public sealed class DataFolderTests : IDisposable
         Assert.False(Path.Exists(Lock + ".aside2"));
     }
 
+    /// <summary>Under the fixed name once tried, a folder refused every start and a link had its file emptied.</summary>
     [Theory]
-    [InlineData("", Obstacle.Folder)]
-    [InlineData("Saves", Obstacle.Folder)]
-    [InlineData("analytics", Obstacle.Folder)]
-    [InlineData("", ALinkToADrawing)]
-    [InlineData("Saves", ALinkToADrawing)]
-    [InlineData("analytics", ALinkToADrawing)]
-    public void TryingWhetherAFolderTakesNewFilesLeavesWhatIsInItAsItIs(string inside, string kind)
+    [InlineData("", Obstacle.Folder, "vantaro.probe")]
+    [InlineData("Saves", Obstacle.Folder, "vantaro.probe")]
+    [InlineData("analytics", Obstacle.Folder, "vantaro.probe")]
+    [InlineData("", ALinkToADrawing, "vantaro.probe")]
+    [InlineData("Saves", ALinkToADrawing, "vantaro.probe")]
+    [InlineData("analytics", ALinkToADrawing, "vantaro.probe")]
+    [InlineData("", Obstacle.Folder, AProbesName)]
+    [InlineData("Saves", ALinkToADrawing, AProbesName)]
+    public void TryingWhetherAFolderTakesNewFilesLeavesWhatIsInItAsItIs(string inside, string kind, string name)
     {
         DataFolder.Claim(Data).Dispose();
         var drawing = Path.Combine(_folder.Path, "drawing.svg");
@@ -71,8 +116,8 @@ public sealed class DataFolderTests : IDisposable
 
         var folder = Path.Combine(Data, inside);
 
-        // Under the fixed name once tried, a folder refused every start and a link had its file emptied.
-        var there = Path.Combine(folder, "vantaro.probe");
+        // What is not a plain file is not a probe that an earlier start left, whatever its name.
+        var there = Path.Combine(folder, name);
         if (kind == Obstacle.Folder)
         {
             Directory.CreateDirectory(there);
@@ -124,6 +169,14 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(Path.Combine(_folder.Path, reached), data.FullPath);
         Assert.True(File.Exists(Path.Combine(_folder.Path, reached, "vantaro.lock")));
+    }
+
+    /// <summary>Everything under the test's folder, found without following a link, so that a loop ends.</summary>
+    private string[] Tree()
+    {
+        var found = Tool.Run("find", [_folder.Path]);
+        Assert.Equal(0, found.ExitCode);
+        return found.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
     private static string[] Listing(string folder) =>

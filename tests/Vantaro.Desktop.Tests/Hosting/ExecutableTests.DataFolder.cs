@@ -24,6 +24,46 @@ public sealed partial class ExecutableTests
         AssertRefused(Start(["--data-dir", Data]), $"\"{saves}\" cannot be written");
     }
 
+    /// <summary>A folder of the game's own that is a link onto a disk that is unplugged is never made again in its place.</summary>
+    [Theory]
+    [InlineData("Saves")]
+    [InlineData("analytics")]
+    public void AFolderThatIsALinkToNothingIsRefusedWithWhereItLeads(string name)
+    {
+        var link = Path.Combine(Data, name);
+        Directory.CreateDirectory(Data);
+        Directory.CreateSymbolicLink(link, Path.Combine("..", "unplugged", name));
+
+        AssertRefused(Start(["--data-dir", Data]), $"\"{link}\" is a link that leads to \"{Path.Combine(_folder.Path, "unplugged", name)}\", which is not there.");
+
+        Assert.Equal(Path.Combine("..", "unplugged", name), new FileInfo(link).LinkTarget);
+        Assert.False(Path.Exists(Path.Combine(_folder.Path, "unplugged")));
+    }
+
+    /// <summary>
+    /// A start killed while it tried whether a folder takes new files leaves its probe behind. Only a plain file of the
+    /// very shape of a probe's name is the game's own.
+    /// </summary>
+    [Fact]
+    public void AProbeThatAnEarlierStartLeftIsGoneAfterTheNext()
+    {
+        string[] left = ["vantaro.probe.k2vq0a5m.3xz", "Saves/vantaro.probe.abcdefgh.ijk", "analytics/vantaro.probe.01234512.zzz"];
+        string[] kept = ["vantaro.probe.k2vq0a5m.3xz.txt", "Saves/vantaro.probe.abcdefgh", "analytics/vantaro.probe.ABCDEFGH.IJK", "Saves/notes.txt"];
+        foreach (var name in left.Concat(kept))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Data, name))!);
+            File.WriteAllBytes(Path.Combine(Data, name), []);
+        }
+
+        var game = StartGame();
+        Tool.WaitUntil(() => ReadLog().Contains("The first picture is on screen", StringComparison.Ordinal) || game.HasExited);
+        Tool.Signal(game, Tool.Terminate);
+        Assert.Equal(0, Tool.Finish(game).ExitCode);
+
+        Assert.Equal([], left.Where(name => Path.Exists(Path.Combine(Data, name))));
+        Assert.Equal(kept, kept.Where(name => File.Exists(Path.Combine(Data, name))));
+    }
+
     [Theory]
     [InlineData("vantaro.lock", Obstacle.Folder)]
     [InlineData("vantaro.lock", Obstacle.Socket)]
