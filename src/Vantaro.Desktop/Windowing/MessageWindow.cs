@@ -36,6 +36,7 @@ internal static partial class MessageWindow
 
         using var closed = new ManualResetEvent(initialState: false);
         Thread? focus = null;
+        BoxChildren? children = null;
         try
         {
             ReadUtf8();
@@ -46,9 +47,11 @@ internal static partial class MessageWindow
                 focus.Start();
             }
 
-            return Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, title, BreakLines(message, LongestLine), window: 0) == 0
-                ? null
-                : Sdl.Error;
+            // Up to here a signal ends the process at once, and there is no box yet to leave behind.
+            children = BoxChildren.Watch();
+            var shown = Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, title, BreakLines(message, LongestLine), window: 0);
+            children?.Returned();
+            return shown == 0 ? null : Sdl.Error;
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -56,9 +59,11 @@ internal static partial class MessageWindow
         }
         finally
         {
-            // The keyboard is given back before the process can end.
+            // The keyboard is given back before the process can end, by a signal that came meanwhile too.
+            children?.Returned();
             closed.Set();
             focus?.Join();
+            children?.Finish();
         }
     }
 

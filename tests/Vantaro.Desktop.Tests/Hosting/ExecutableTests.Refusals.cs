@@ -117,6 +117,34 @@ public sealed partial class ExecutableTests
         }
     }
 
+    /// <summary>
+    /// On X, SDL draws the box in a process that it forks and waits for, which a signal to the refused copy alone would
+    /// leave on screen for good. The copy still ends by the signal, as whoever sent it expects, but takes its box along.
+    /// </summary>
+    [Theory]
+    [InlineData(Tool.Terminate)]
+    [InlineData(Interrupt)]
+    [InlineData(HangUp)]
+    public void ARefusalEndedByASignalTakesItsWindowAlong(int signal)
+    {
+        using var holder = DataFolder.Claim(Data);
+        var refused = Start(["--data-dir", Data]);
+        Tool.WaitUntil(() => _display.FindWindowTitled(CannotStart) != "" || refused.HasExited);
+        Assert.False(refused.HasExited, refused.HasExited ? refused.StandardError.ReadToEnd() : null);
+        var children = ChildrenOf(refused.Id);
+        Assert.NotEmpty(children);
+
+        Tool.Signal(refused, signal);
+
+        // A child left over would hold the console open, so the console is read only once that has been seen.
+        Assert.True(refused.WaitForExit(Tool.Patience), "The refused copy did not end.");
+        Assert.Empty(StillListed(children));
+        Tool.WaitUntil(() => _display.FindWindowTitled(CannotStart) == "");
+        var outcome = Tool.Finish(refused);
+        Assert.Equal(128 + signal, outcome.ExitCode);
+        Assert.DoesNotContain(NoWindow, outcome.Errors, StringComparison.Ordinal);
+    }
+
     /// <summary>SDL's box on X is as wide as its longest line, and a folder's path may be longer than a screen.</summary>
     [Fact]
     public void AWindowWithALongPathInItFitsTheScreen()
@@ -138,6 +166,16 @@ public sealed partial class ExecutableTests
 
         int Measure(string pattern) => int.Parse(Regex.Match(geometry, pattern).Groups[1].Value, CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Each child of the process, by its number and when it started, which a number given again later does not share.</summary>
+    private static string[] ChildrenOf(int parent) => Listing(["--ppid", parent.ToString(CultureInfo.InvariantCulture)]);
+
+    /// <summary>Those of the processes that are still in the list, as they run or as they wait to be reaped.</summary>
+    private static string[] StillListed(string[] processes) =>
+        [.. Listing(["-p", string.Join(',', processes.Select(process => process.Split(' ')[0]))]).Intersect(processes)];
+
+    private static string[] Listing(string[] which) =>
+        [.. Lines(Tool.Run("ps", ["-o", "pid=,lstart=", .. which]).Output).Select(line => line.Trim())];
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 

@@ -10,7 +10,7 @@ namespace Vantaro.Desktop.Tests.Hosting;
 /// <summary>The game as a user starts it: a process of its own, seen only through its window, console and folder.</summary>
 public sealed partial class ExecutableTests : IDisposable
 {
-    private const int Interrupt = 2;
+    private const int HangUp = 1, Interrupt = 2;
 
     private readonly TempFolder _folder = new();
     private readonly VirtualDisplay _display = new();
