@@ -31,7 +31,20 @@ public static class Replacing
             // The folder where the link leads is another's, which takes no new file of this user's, nor a rename over
             // one, though the file itself may be written: written in place it keeps the link, if not the one step.
             File.Delete(temporary);
-            File.WriteAllBytes(replaced, bytes);
+            try
+            {
+                File.WriteAllBytes(replaced, bytes);
+            }
+            catch (UnauthorizedAccessException failure)
+            {
+                // Nor may the file itself be written, kept read-only: what replaces it takes the link's place rather
+                // than be lost.
+                Log.Warning($"Replacing the link {path}: {replaced} cannot be written. {failure.Message}");
+                var beside = temporaryOf(path);
+                PlainFile.MakeWay(beside);
+                File.WriteAllBytes(beside, bytes);
+                File.Move(beside, path, overwrite: true);
+            }
         }
     }
 

@@ -203,7 +203,20 @@ public sealed class SafeFile(string path, IDisk disk)
             // one, though the file itself may be written: written in place it keeps the link and the progress, if not
             // the one step, and the last good copy still stands in for a write that a crash cuts short.
             Attempt("remove", temporary, () => disk.Delete(temporary));
-            disk.Write(replaced, bytes, flush);
+            try
+            {
+                disk.Write(replaced, bytes, flush);
+            }
+            catch (UnauthorizedAccessException failure)
+            {
+                // Nor may the file itself be written, kept read-only: the save takes the link's place, as every save
+                // would otherwise be lost, and every later start would begin again from that file.
+                Log.Warning($"Replacing the link {target}: {replaced} cannot be written. {failure.Message}");
+                var beside = target + TemporarySuffix;
+                SetBlockedAside(beside);
+                disk.Write(beside, bytes, flush);
+                disk.Move(beside, target);
+            }
         }
     });
 

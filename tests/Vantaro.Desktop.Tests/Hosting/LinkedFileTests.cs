@@ -120,16 +120,40 @@ public sealed class LinkedFileTests : IDisposable
     public void AWriteThroughALinkIntoAFolderThatTakesNoNewFilesLandsInPlace(string file)
     {
         var (name, _, write, read, found) = Written[file];
-        var store = Path.Combine(_folder.Path, "store");
-        using var unwritable = Obstacle.Put(Obstacle.Unwritable, store);
-        var target = Path.Combine(store, "UserInfo_Vantaro.binary");
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Data, name))!);
-        File.CreateSymbolicLink(Path.Combine(Data, name), target);
-
-        write(Data);
+        var (target, unwritable) = LinkedIntoAnothersFolder(name);
+        using (unwritable)
+        {
+            write(Data);
+        }
 
         Assert.Equal(target, RealPath.Of(Path.Combine(Data, name)));
         Assert.Equal(found, read(File.ReadAllBytes(target)));
+    }
+
+    /// <summary>
+    /// The file is another user's, kept read-only in a folder that takes no new file of this one's: what was written
+    /// takes the link's place, with a warning, rather than be lost, as the progress of every later start would be.
+    /// </summary>
+    [Theory]
+    [InlineData("a save and its last good copy")]
+    [InlineData("the reminders")]
+    public void AWriteThroughALinkToAFileThatMayNotBeWrittenTakesTheLinksPlace(string file)
+    {
+        var (name, _, write, read, found) = Written[file];
+        var (target, unwritable) = LinkedIntoAnothersFolder(name);
+        using (unwritable)
+        using (Obstacle.KeepFromWriting(target))
+        {
+            write(Data);
+        }
+
+        var link = Path.Combine(Data, name);
+
+        Assert.Null(new FileInfo(link).LinkTarget);
+        Assert.Equal(found, read(File.ReadAllBytes(link)));
+        Assert.Equal("a save", File.ReadAllText(target));
+        Assert.Contains(_warnings, warning => warning.Contains(target, StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp", SearchOption.AllDirectories));
     }
 
     /// <summary>The lock is only ever opened: the system follows the link, and nothing is set aside.</summary>
@@ -146,6 +170,17 @@ public sealed class LinkedFileTests : IDisposable
 
         Assert.True(File.Exists(held));
         Assert.Empty(LinkShape.SetAsideUnder(_folder.Path));
+    }
+
+    /// <summary>Links the file of that name to a save of another user's, in a folder that takes no new files until disposed.</summary>
+    private (string Target, IDisposable Unwritable) LinkedIntoAnothersFolder(string name)
+    {
+        var store = Path.Combine(_folder.Path, "store");
+        var unwritable = Obstacle.Put(Obstacle.Unwritable, store);
+        var target = Path.Combine(store, "UserInfo_Vantaro.binary");
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Data, name))!);
+        File.CreateSymbolicLink(Path.Combine(Data, name), target);
+        return (target, unwritable);
     }
 
     private static GameFile Saved(string name) => new(

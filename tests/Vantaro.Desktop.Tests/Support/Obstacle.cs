@@ -73,6 +73,10 @@ internal static class Obstacle
         }
     }
 
+    /// <summary>Keeps a file from being written, by root too, until disposed.</summary>
+    public static IDisposable KeepFromWriting(string file) =>
+        OperatingSystem.IsWindows() ? throw new PlatformNotSupportedException("Files are kept from being written by their modes.") : MakeReadOnly(file);
+
     /// <summary>What the system says lies at the path, without following a link: "fifo", "directory", "regular file"...</summary>
     public static string KindOf(string path)
     {
@@ -127,6 +131,20 @@ internal static class Obstacle
         var made = Tool.Run("chattr", ["+i", path]);
         Assert.True(made.ExitCode == 0, $"Root can be kept out of a folder only by chattr +i, which failed here: {made.Errors}");
         return new Undo(() => Tool.Run("chattr", ["-i", path]));
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static Undo MakeReadOnly(string file)
+    {
+        if (!Environment.IsPrivilegedProcess)
+        {
+            File.SetUnixFileMode(file, UnixFileMode.UserRead);
+            return new Undo(() => File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        }
+
+        var made = Tool.Run("chattr", ["+i", file]);
+        Assert.True(made.ExitCode == 0, $"Root can be kept from writing a file only by chattr +i, which failed here: {made.Errors}");
+        return new Undo(() => Tool.Run("chattr", ["-i", file]));
     }
 
     private sealed class Undo(Action undo) : IDisposable

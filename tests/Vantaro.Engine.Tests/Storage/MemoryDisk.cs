@@ -22,6 +22,9 @@ internal sealed class MemoryDisk : IDisk
     /// <summary>A folder of another user's, which takes no new file nor a rename over one, though its files may be written.</summary>
     public string? OthersFolder { get; set; }
 
+    /// <summary>The files of <see cref="OthersFolder"/> may not be written either, as where they are kept read-only.</summary>
+    public bool OthersFilesAreReadOnly { get; set; }
+
     public int Flushes { get; private set; }
 
     public bool Exists(string path) => Files.ContainsKey(LeadsTo(path));
@@ -35,7 +38,7 @@ internal sealed class MemoryDisk : IDisk
     public void Write(string path, byte[] bytes, bool flush)
     {
         path = LeadsTo(path);
-        if (IsOthers(path) && !Files.ContainsKey(path))
+        if (IsOthers(path) && (OthersFilesAreReadOnly || !Files.ContainsKey(path)))
         {
             throw new UnauthorizedAccessException($"{path} may not be made.");
         }

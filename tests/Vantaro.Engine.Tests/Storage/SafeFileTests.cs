@@ -51,6 +51,24 @@ public sealed class SafeFileTests
         Assert.Equal(3, NrbfSerializer.Deserialize<Purse>(disk.Read(Name + ".good")).Coins);
     }
 
+    /// <summary>Where a link leads to a file that may not be written at all, the save takes the link's place rather than be lost.</summary>
+    [Fact]
+    public void ALinkToAFileThatMayNotBeWrittenGivesWayToTheSave()
+    {
+        var disk = Linked();
+        disk.OthersFolder = "elsewhere/";
+        disk.OthersFilesAreReadOnly = true;
+        var file = new SafeFile(Name, disk);
+
+        file.Save(new Purse { Coins = 3 });
+        file.Checkpoint();
+
+        Assert.Equal(3, Reopen(disk));
+        Assert.Equal(3, NrbfSerializer.Deserialize<Purse>(disk.Read(Name + ".good")).Coins);
+        Assert.Empty(disk.Links);
+        Assert.Equal(2, NrbfSerializer.Deserialize<Purse>(disk.Files["elsewhere/" + Name]).Coins);
+    }
+
     [Fact]
     public void ACrashAtAnyStepOfARecoveryStillRecovers() =>
         Assert.Equal([1], CrashAtEveryStep(() => Damaged(Name), powerCut: true, file => file.TryLoad<Purse>(out _)));
