@@ -12,7 +12,9 @@ namespace Vantaro.Desktop.Windowing;
 /// <remarks>
 /// Only a child that came after <see cref="Watch"/> is the box's. A signal may come before SDL has started it, so the
 /// children are ended again and again until the box has returned. A second signal ends the process at once, as it would
-/// have without the box, in case something hangs.
+/// have without the box, in case something hangs. But one that comes before the children have first been ended may be
+/// the same signal, sent to the box as well, as Ctrl+C in a terminal and a terminal's closing do: the box's fork hands it
+/// on to this process through the runtime's handler, and ending at once would leave the keyboard with the box gone.
 /// </remarks>
 internal sealed partial class BoxChildren
 {
@@ -27,6 +29,9 @@ internal sealed partial class BoxChildren
     private readonly HashSet<Child> _before = Children();
     private readonly PosixSignalRegistration[] _registrations;
     private volatile bool _hasReturned;
+
+    /// <summary>Set once the children that had come when the first signal came have been ended.</summary>
+    private volatile bool _haveEnded;
 
     /// <summary>The number of the first signal that came, or 0 while none has.</summary>
     private int _signal;
@@ -72,6 +77,7 @@ internal sealed partial class BoxChildren
     {
         if (Interlocked.CompareExchange(ref _signal, number, 0) != 0)
         {
+            context.Cancel = !_haveEnded;
             EndNewChildren();
             return;
         }
@@ -80,6 +86,7 @@ internal sealed partial class BoxChildren
         do
         {
             EndNewChildren();
+            _haveEnded = true;
             Thread.Sleep(Poll);
         }
         while (!_hasReturned);

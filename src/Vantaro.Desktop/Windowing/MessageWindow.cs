@@ -36,12 +36,16 @@ internal static partial class MessageWindow
 
         using var closed = new ManualResetEvent(initialState: false);
         Thread? focus = null;
+        XErrorTrap? trap = null;
         BoxChildren? children = null;
         try
         {
             ReadUtf8();
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Xlib.TryOpen() is { } x)
             {
+                // A box whose process is killed goes at once, held server or not, and X would end this process over
+                // a question about the window that has gone.
+                trap = XErrorTrap.Set();
                 x.TakeTurn(FocusWait, FocusPoll);
                 focus = new Thread(() => TakeKeyboard(x, title, closed)) { IsBackground = true, Name = "Message focus" };
                 focus.Start();
@@ -63,6 +67,7 @@ internal static partial class MessageWindow
             children?.Returned();
             closed.Set();
             focus?.Join();
+            trap?.Dispose();
             children?.Finish();
         }
     }

@@ -145,6 +145,39 @@ public sealed partial class ExecutableTests
         Assert.DoesNotContain(NoWindow, outcome.Errors, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// Ctrl+C in a terminal, or the terminal closing, signals the box's process as well as its copy, and the box hands its
+    /// signal on to the copy. That is still the one signal: the copy ends by it only once the running game beside it, which
+    /// no window manager gives the keyboard to here, has the keyboard back, or the game would stay paused.
+    /// </summary>
+    [Theory]
+    [InlineData(Interrupt)]
+    [InlineData(HangUp)]
+    public void ASignalToARefusalAndItsBoxTogetherGivesTheKeyboardBack(int signal)
+    {
+        var game = StartGame();
+        Tool.WaitUntil(() => ReadLog().Contains("The first picture is on screen", StringComparison.Ordinal));
+        var refused = Start(["--data-dir", Data]);
+        Tool.WaitUntil(() => _display.FindWindowTitled(CannotStart) is not "" and var box && _display.Do("getwindowfocus") == box
+            || refused.HasExited);
+        Assert.False(refused.HasExited);
+        var children = ChildrenOf(refused.Id);
+        Assert.NotEmpty(children);
+
+        foreach (var process in children.Select(child => child.Split(' ')[0]).Prepend(refused.Id.ToString(CultureInfo.InvariantCulture)))
+        {
+            Tool.Signal(int.Parse(process, CultureInfo.InvariantCulture), signal);
+        }
+
+        Assert.Equal(128 + signal, Tool.Finish(refused).ExitCode);
+        Assert.False(game.HasExited);
+
+        // Just after its first picture the game moves on while paused too, so the keyboard is looked for itself.
+        Tool.WaitUntil(() => _display.Do("getwindowfocus") == _display.FindWindow());
+        AssertTheGameMovesOn();
+        Assert.Empty(StillListed(children));
+    }
+
     /// <summary>SDL's box on X is as wide as its longest line, and a folder's path may be longer than a screen.</summary>
     [Fact]
     public void AWindowWithALongPathInItFitsTheScreen()

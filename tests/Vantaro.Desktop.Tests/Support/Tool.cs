@@ -41,7 +41,9 @@ internal static class Tool
         return new Outcome(process.ExitCode, output.Result, errors.Result);
     }
 
-    public static void Signal(Process process, int signal) => Kill(process.Id, signal);
+    public static void Signal(Process process, int signal) => Signal(process.Id, signal);
+
+    public static void Signal(int process, int signal) => Kill(process, signal);
 
     public static void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
