@@ -15,35 +15,42 @@ public static class Replacing
     /// <param name="temporaryOf">The temporary name for the file that is really replaced.</param>
     /// <exception cref="IOException" />
     /// <exception cref="UnauthorizedAccessException" />
-    public static void Write(string path, byte[] bytes, Func<string, string> temporaryOf)
+    public static void Write(string path, byte[] bytes, Func<string, string> temporaryOf) =>
+        Write(new LocalDisk(), path, bytes, flush: false, temporaryOf, PlainFile.MakeWay);
+
+    /// <summary>The same, on the disk given, where the file's owner sets aside what is in the way in a manner of its own.</summary>
+    /// <param name="flush">Wait until the bytes would outlast a power cut.</param>
+    /// <param name="makeWay">Sets aside whatever at the path is not a plain file, or throws.</param>
+    internal static void Write(IDisk disk, string path, byte[] bytes, bool flush, Func<string, string> temporaryOf, Action<string> makeWay)
     {
-        PlainFile.MakeWay(path);
-        var replaced = RealPath.ToReplace(path);
+        makeWay(path);
+        var replaced = disk.LeadsTo(path);
         var temporary = temporaryOf(replaced);
-        PlainFile.MakeWay(temporary);
+        makeWay(temporary);
         try
         {
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, replaced, overwrite: true);
+            disk.Write(temporary, bytes, flush);
+            disk.Move(temporary, replaced);
         }
         catch (UnauthorizedAccessException) when (replaced != path)
         {
             // The folder where the link leads is another's, which takes no new file of this user's, nor a rename over
-            // one, though the file itself may be written: written in place it keeps the link, if not the one step.
-            File.Delete(temporary);
+            // one, though the file itself may be written: written in place it keeps the link, if not the one step, and
+            // a last good copy still stands in for a write that a crash cuts short.
+            Remove(disk, temporary);
             try
             {
-                File.WriteAllBytes(replaced, bytes);
+                disk.Write(replaced, bytes, flush);
             }
             catch (UnauthorizedAccessException failure)
             {
-                // Nor may the file itself be written, kept read-only: what replaces it takes the link's place rather
-                // than be lost.
+                // Nor may the file itself be written, kept read-only: what replaces it takes the link's place, as it
+                // would otherwise be lost at every write, and every later start would begin again from that file.
                 Log.Warning($"Replacing the link {path}: {replaced} cannot be written. {failure.Message}");
                 var beside = temporaryOf(path);
-                PlainFile.MakeWay(beside);
-                File.WriteAllBytes(beside, bytes);
-                File.Move(beside, path, overwrite: true);
+                makeWay(beside);
+                disk.Write(beside, bytes, flush);
+                disk.Move(beside, path);
             }
         }
     }
@@ -69,5 +76,18 @@ public static class Replacing
         File.Copy(path, temporary, overwrite: true);
         File.Move(temporary, replaced, overwrite: true);
         new FileStream(path, FileMode.Truncate, FileAccess.Write).Dispose();
+    }
+
+    /// <summary>A temporary file left behind is only in the way of the next write, which replaces it.</summary>
+    private static void Remove(IDisk disk, string temporary)
+    {
+        try
+        {
+            disk.Delete(temporary);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not remove {temporary}: {failure.Message}");
+        }
     }
 }

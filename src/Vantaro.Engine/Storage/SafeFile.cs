@@ -188,36 +188,7 @@ public sealed class SafeFile(string path, IDisk disk)
 
         // A link that leads nowhere goes aside first. One that leads to a file stays: a family's tool that laid it, to
         // keep the file on another disk or in sync, expects that file to change. A hard link cannot outlast a rename.
-        SetBlockedAside(target);
-        var replaced = disk.LeadsTo(target);
-        var temporary = replaced + TemporarySuffix;
-        SetBlockedAside(temporary);
-        try
-        {
-            disk.Write(temporary, bytes, flush);
-            disk.Move(temporary, replaced);
-        }
-        catch (UnauthorizedAccessException) when (replaced != target)
-        {
-            // The folder where the link leads is another's, which takes no new file of this user's, nor a rename over
-            // one, though the file itself may be written: written in place it keeps the link and the progress, if not
-            // the one step, and the last good copy still stands in for a write that a crash cuts short.
-            Attempt("remove", temporary, () => disk.Delete(temporary));
-            try
-            {
-                disk.Write(replaced, bytes, flush);
-            }
-            catch (UnauthorizedAccessException failure)
-            {
-                // Nor may the file itself be written, kept read-only: the save takes the link's place, as every save
-                // would otherwise be lost, and every later start would begin again from that file.
-                Log.Warning($"Replacing the link {target}: {replaced} cannot be written. {failure.Message}");
-                var beside = target + TemporarySuffix;
-                SetBlockedAside(beside);
-                disk.Write(beside, bytes, flush);
-                disk.Move(beside, target);
-            }
-        }
+        Replacing.Write(disk, target, bytes, flush, replaced => replaced + TemporarySuffix, SetBlockedAside);
     });
 
     /// <summary>
