@@ -122,29 +122,26 @@ internal static class Obstacle
     {
         Directory.CreateDirectory(path);
         File.WriteAllText(Path.Combine(path, "UserInfo_Vantaro.binary"), "a save");
-        if (!Environment.IsPrivilegedProcess)
-        {
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            return new Undo(() => File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute));
-        }
-
-        var made = Tool.Run("chattr", ["+i", path]);
-        Assert.True(made.ExitCode == 0, $"Root can be kept out of a folder only by chattr +i, which failed here: {made.Errors}");
-        return new Undo(() => Tool.Run("chattr", ["-i", path]));
+        const UnixFileMode Searchable = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+        return KeepFromChanging(path, Searchable, Searchable | UnixFileMode.UserWrite);
     }
 
     [UnsupportedOSPlatform("windows")]
-    private static Undo MakeReadOnly(string file)
+    private static Undo MakeReadOnly(string file) => KeepFromChanging(file, UnixFileMode.UserRead, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+    /// <summary>A user is kept out by the mode; root, only by making the folder or the file immutable.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static Undo KeepFromChanging(string path, UnixFileMode kept, UnixFileMode restored)
     {
         if (!Environment.IsPrivilegedProcess)
         {
-            File.SetUnixFileMode(file, UnixFileMode.UserRead);
-            return new Undo(() => File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite));
+            File.SetUnixFileMode(path, kept);
+            return new Undo(() => File.SetUnixFileMode(path, restored));
         }
 
-        var made = Tool.Run("chattr", ["+i", file]);
-        Assert.True(made.ExitCode == 0, $"Root can be kept from writing a file only by chattr +i, which failed here: {made.Errors}");
-        return new Undo(() => Tool.Run("chattr", ["-i", file]));
+        var made = Tool.Run("chattr", ["+i", path]);
+        Assert.True(made.ExitCode == 0, $"Root can be kept from changing {path} only by chattr +i, which failed here: {made.Errors}");
+        return new Undo(() => Tool.Run("chattr", ["-i", path]));
     }
 
     private sealed class Undo(Action undo) : IDisposable
