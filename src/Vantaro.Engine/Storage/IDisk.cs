@@ -18,6 +18,9 @@ public interface IDisk
     /// </summary>
     string LeadsTo(string path);
 
+    /// <summary>Whether the path itself is a link, and not a file reached through a folder that is one.</summary>
+    bool IsLink(string path);
+
     byte[] Read(string path);
 
     /// <param name="flush">Wait until the bytes would outlast a power cut, which can take many frames.</param>

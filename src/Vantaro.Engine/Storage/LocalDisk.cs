@@ -12,6 +12,8 @@ public sealed class LocalDisk : IDisk
 
     public string LeadsTo(string path) => RealPath.ToReplace(path);
 
+    public bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
     public byte[] Read(string path) => IsBlocked(path) ? throw NotAPlainFile(path) : File.ReadAllBytes(path);
 
     public void Write(string path, byte[] bytes, bool flush)
@@ -24,7 +26,10 @@ public sealed class LocalDisk : IDisk
 
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(bytes);
-        stream.Flush(flush);
+        if (flush)
+        {
+            Durable.Flush(stream);
+        }
     }
 
     public void Move(string from, string to)

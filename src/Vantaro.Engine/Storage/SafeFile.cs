@@ -5,8 +5,8 @@ namespace Vantaro.Engine.Storage;
 
 /// <summary>
 /// A file of one record that always reads as some whole state, whenever the game or the power was cut. A save replaces
-/// the file by a rename, beside the file that a link there leads to, and does not wait for the disk; the last good copy beside it does, at a
-/// <see cref="Checkpoint"/>. Trouble with the disk is logged and never thrown.
+/// the file by a rename, beside the file that a link there leads to, and does not wait for the disk; the last good copy
+/// beside it does, at a <see cref="Checkpoint"/>. Trouble with the disk is logged and never thrown.
 /// </summary>
 public sealed class SafeFile(string path, IDisk disk)
 {
@@ -28,6 +28,12 @@ public sealed class SafeFile(string path, IDisk disk)
     /// <summary>The file should have been set aside and could not be, so nothing may replace or delete it.</summary>
     private bool _untouchable;
 
+    /// <summary>
+    /// Links whose damaged files were set aside where they lie, each with that file's place. Until a replacement lands
+    /// there the link leads nowhere, and counts as missing rather than as damage of its own.
+    /// </summary>
+    private readonly Dictionary<string, string> _emptiedLinks = [];
+
     static SafeFile()
     {
         Runtime.Suspending += () =>
@@ -39,7 +45,7 @@ public sealed class SafeFile(string path, IDisk disk)
         };
     }
 
-    public bool Exists => _unwritten is not null || disk.Exists(path) || disk.Exists(_lastGoodPath);
+    public bool Exists => _unwritten is not null || Lies(path) || Lies(_lastGoodPath);
 
     /// <summary>The game's one handle on a path. It takes a checkpoint when the app pauses or quits.</summary>
     public static SafeFile At(string path)
@@ -115,6 +121,7 @@ public sealed class SafeFile(string path, IDisk disk)
     {
         var existed = Exists;
         (_unwritten, _unflushed) = (null, null);
+        _emptiedLinks.Clear();
 
         // The copy goes first: left alone by a crash, it would bring an older state back.
         return existed && !_untouchable && Attempt("delete", path, () =>
@@ -153,7 +160,7 @@ public sealed class SafeFile(string path, IDisk disk)
     private bool TryRead<T>(string source, [MaybeNullWhen(false)] out T record, out byte[] bytes)
     {
         (record, bytes) = (default, []);
-        if (!disk.Exists(source))
+        if (!Lies(source))
         {
             return false;
         }
@@ -174,7 +181,7 @@ public sealed class SafeFile(string path, IDisk disk)
     private bool Holds(string target, byte[] bytes)
     {
         var same = false;
-        return disk.Exists(target) && Attempt("read", target, () => same = bytes.SequenceEqual(disk.Read(target))) && same;
+        return Lies(target) && Attempt("read", target, () => same = bytes.SequenceEqual(disk.Read(target))) && same;
     }
 
     private void Store(byte[] bytes) => _unwritten = Replace(path, bytes, flush: false) ? null : bytes;
@@ -188,8 +195,12 @@ public sealed class SafeFile(string path, IDisk disk)
 
         // A link that leads nowhere goes aside first. One that leads to a file stays: a family's tool that laid it, to
         // keep the file on another disk or in sync, expects that file to change. A hard link cannot outlast a rename.
-        Replacing.Write(disk, target, bytes, flush, replaced => replaced + TemporarySuffix, SetBlockedAside);
+        Replacing.Write(disk, target, bytes, flush, replaced => replaced + TemporarySuffix, SetBlockedAside, _emptiedLinks.GetValueOrDefault(target));
+        _emptiedLinks.Remove(target);
     });
+
+    /// <summary>Whether anything lies at the path, but a link that leads nowhere since its damaged file was set aside.</summary>
+    private bool Lies(string at) => !_emptiedLinks.ContainsKey(at) && disk.Exists(at);
 
     /// <summary>
     /// A folder, a pipe or a device where a file should be is damage like any other, and goes aside rather than hold up,
@@ -205,7 +216,15 @@ public sealed class SafeFile(string path, IDisk disk)
 
     private bool MoveAside(string source)
     {
-        if (!disk.Exists(source))
+        if (!Lies(source))
+        {
+            return true;
+        }
+
+        // Damage behind a link goes aside where it lies, so that a tool that keeps that folder in sync carries no damage
+        // to another computer, and its replacement follows through the link. What is no plain file is never moved there.
+        var lies = disk.LeadsTo(source);
+        if (disk.IsLink(source) && lies != source && !disk.IsBlocked(source) && MoveAsideWhereItLies(source, lies))
         {
             return true;
         }
@@ -213,5 +232,19 @@ public sealed class SafeFile(string path, IDisk disk)
         var target = PlainFile.AsidePath(source, disk.Exists);
         Log.Warning($"Setting {source} aside as {Path.GetFileName(target)}");
         return Attempt("set aside", source, () => disk.Move(source, target));
+    }
+
+    /// <summary>False where that folder takes no new name, and the link itself must go aside instead.</summary>
+    private bool MoveAsideWhereItLies(string link, string file)
+    {
+        var target = PlainFile.AsidePath(file, disk.Exists);
+        Log.Warning($"Setting {file}, where {link} leads, aside as {Path.GetFileName(target)}");
+        if (!Attempt("set aside", file, () => disk.Move(file, target)))
+        {
+            return false;
+        }
+
+        _emptiedLinks[link] = file;
+        return true;
     }
 }

@@ -59,6 +59,24 @@ public sealed class LinkedFileTests : IDisposable
     public static TheoryData<string, string> WrittenThroughWorkingLinks =>
         LinkShape.EachAt(LinkShape.Working, file => Written[file].Name, [.. Written.Keys]);
 
+    /// <summary>Each written file at each way a disk refuses.</summary>
+    public static TheoryData<string, string> WrittenOntoDisksThatRefuse
+    {
+        get
+        {
+            var table = new TheoryData<string, string>();
+            foreach (var refusal in new[] { SmallDisk.Full, SmallDisk.ReadOnly })
+            {
+                foreach (var file in Written.Keys)
+                {
+                    table.Add(refusal, file);
+                }
+            }
+
+            return table;
+        }
+    }
+
     public static TheoryData<string, string> LockedBehindLinks => LinkShape.EachAt(LinkShape.Working, name => name, "vantaro.lock");
 
     private string Data => Path.Combine(_folder.Path, "Vantaro");
@@ -156,6 +174,47 @@ public sealed class LinkedFileTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp", SearchOption.AllDirectories));
     }
 
+    /// <summary>
+    /// The link leads onto a disk that is full or read-only, as a nearly full stick's or a sync folder's may be: what was
+    /// written takes the link's place, with a warning that names the link, where it led and what the system said, and is
+    /// all still there once that disk is mended. What the link led to is left as it was. A file that is full moves its
+    /// lines to an older file, which is the one linked here.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WrittenOntoDisksThatRefuse))]
+    public void AWriteThatTheDiskBehindALinkRefusesTakesTheLinksPlace(string refusal, string file)
+    {
+        var (name, bytes, write, read, found) = Written[file];
+        var isFull = file.EndsWith("when full", StringComparison.Ordinal);
+        string[] linked = isFull ? [OlderOf(name)] : name.EndsWith(".binary", StringComparison.Ordinal) ? [name, name + ".good"] : [name];
+        using var disk = SmallDisk.Mount(Path.Combine(_folder.Path, "stick"));
+        var targets = linked.Select(
+            link =>
+            {
+                var target = Path.Combine(disk.Path, Path.GetFileName(link));
+                File.WriteAllBytes(target, bytes);
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Data, link))!);
+                File.CreateSymbolicLink(Path.Combine(Data, link), target);
+                return target;
+            }).ToArray();
+        if (isFull)
+        {
+            File.WriteAllBytes(Path.Combine(Data, name), bytes);
+        }
+
+        disk.Refuse(refusal);
+        write(Data);
+        disk.Mend();
+
+        Assert.All(linked, link => Assert.Null(new FileInfo(Path.Combine(Data, link)).LinkTarget));
+        Assert.All(linked, link => Assert.Equal(isFull ? "earlier" : found, read(File.ReadAllBytes(Path.Combine(Data, link)))));
+        Assert.All(targets, target => Assert.Equal(bytes, File.ReadAllBytes(target)));
+        Assert.Equal(targets, disk.Files.Order(StringComparer.Ordinal));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp", SearchOption.AllDirectories));
+        Assert.All(linked.Zip(targets), pair => Assert.Single(_warnings, warning =>
+            warning.Contains($"link {Path.Combine(Data, pair.First)}, as {pair.Second}, where it led, could not be written: {SmallDisk.SaidFor(refusal)}", StringComparison.Ordinal)));
+    }
+
     /// <summary>The lock is only ever opened: the system follows the link, and nothing is set aside.</summary>
     [Theory]
     [MemberData(nameof(LockedBehindLinks))]
@@ -182,6 +241,9 @@ public sealed class LinkedFileTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(Data, name), target);
         return (target, unwritable);
     }
+
+    /// <summary>The older file that a full one's lines move to.</summary>
+    private static string OlderOf(string name) => name == LogFile.Name ? LogFile.OlderName : Path.ChangeExtension(name, ".old" + Path.GetExtension(name));
 
     private static GameFile Saved(string name) => new(
         name,

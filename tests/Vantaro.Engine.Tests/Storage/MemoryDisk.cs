@@ -2,19 +2,26 @@ using Vantaro.Engine.Storage;
 
 namespace Vantaro.Engine.Tests.Storage;
 
-/// <summary>A disk that can fill up, or lose its power in the middle of any step, with links that lead to its files.</summary>
+/// <summary>
+/// A disk that can fill up, or lose its power in the middle of any step, with links that lead to its files and folders
+/// elsewhere that may be full, read-only or failing.
+/// </summary>
 internal sealed class MemoryDisk : IDisk
 {
     private readonly HashSet<string> _unflushed = [];
 
     public Dictionary<string, byte[]> Files { get; } = [];
 
-    /// <summary>Each link's name, and the name it leads to. Opening follows it; a rename or a delete takes the link itself.</summary>
+    /// <summary>
+    /// Each link's name, and the name it leads to. Opening follows it; a rename or a delete takes the link itself. One
+    /// whose file is missing leads nowhere, and is in the way of a file as the system finds it.
+    /// </summary>
     public Dictionary<string, string> Links { get; } = [];
 
     /// <summary>How many more steps complete before the crash.</summary>
     public int StepsLeft { get; set; } = int.MaxValue;
 
+    /// <summary>The disk of every folder but <see cref="OtherDisk"/> is full.</summary>
     public bool IsFull { get; set; }
 
     public bool RefusesMoves { get; set; }
@@ -25,30 +32,56 @@ internal sealed class MemoryDisk : IDisk
     /// <summary>The files of <see cref="OthersFolder"/> may not be written either, as where they are kept read-only.</summary>
     public bool OthersFilesAreReadOnly { get; set; }
 
+    /// <summary>A folder on a disk of its own, as a stick or a sync folder's disk, that links may lead onto.</summary>
+    public string? OtherDisk { get; set; }
+
+    /// <summary>A file on the other disk is made, and cut short by the first byte that finds no room.</summary>
+    public bool OtherDiskIsFull { get; set; }
+
+    /// <summary>The other disk is mounted read-only: nothing there may be made, written, renamed or deleted.</summary>
+    public bool OtherDiskIsReadOnly { get; set; }
+
+    /// <summary>Every flush fails, as a disk with a failing sector or a pulled cable answers it, once the bytes are written.</summary>
+    public bool RefusesFlushes { get; set; }
+
     public int Flushes { get; private set; }
 
-    public bool Exists(string path) => Files.ContainsKey(LeadsTo(path));
+    public bool Exists(string path) => Files.ContainsKey(path) || Links.ContainsKey(path);
 
-    public bool IsBlocked(string path) => false;
+    public bool IsBlocked(string path) => Links.ContainsKey(path) && LeadsTo(path) == path;
 
-    public string LeadsTo(string path) => Links.TryGetValue(path, out var target) ? LeadsTo(target) : path;
+    /// <summary>As the system follows it: the path itself where the link leads nowhere.</summary>
+    public string LeadsTo(string path) => Followed(path) is var target && Files.ContainsKey(target) ? target : path;
 
-    public byte[] Read(string path) => [.. Files[LeadsTo(path)]];
+    public bool IsLink(string path) => Links.ContainsKey(path);
+
+    public byte[] Read(string path) => IsBlocked(path) ? throw new IOException($"{path} leads nowhere.") : [.. Files[LeadsTo(path)]];
 
     public void Write(string path, byte[] bytes, bool flush)
     {
+        if (IsBlocked(path))
+        {
+            throw new IOException($"{path} leads nowhere.");
+        }
+
         path = LeadsTo(path);
         if (IsOthers(path) && (OthersFilesAreReadOnly || !Files.ContainsKey(path)))
         {
             throw new UnauthorizedAccessException($"{path} may not be made.");
         }
 
+        RefuseIfReadOnly(path);
         Files[path] = bytes[..(bytes.Length / 2)];
         _unflushed.Add(path);
-        Step(refused: IsFull);
+        Step(refused: IsIn(OtherDisk, path) ? OtherDiskIsFull : IsFull, "No space left on device");
         Files[path] = bytes;
         if (flush)
         {
+            if (RefusesFlushes)
+            {
+                throw new IOException("Input/output error");
+            }
+
             _unflushed.Remove(path);
             Flushes++;
         }
@@ -56,11 +89,14 @@ internal sealed class MemoryDisk : IDisk
 
     public void Move(string from, string to)
     {
-        Step(RefusesMoves);
+        Step(RefusesMoves, "The disk refuses.");
         if (IsOthers(to))
         {
             throw new UnauthorizedAccessException($"{to} may not be replaced.");
         }
+
+        RefuseIfReadOnly(from);
+        RefuseIfReadOnly(to);
 
         Links.Remove(to);
         if (Links.Remove(from, out var link))
@@ -81,7 +117,8 @@ internal sealed class MemoryDisk : IDisk
 
     public void Delete(string path)
     {
-        Step(refused: false);
+        Step(refused: false, "");
+        RefuseIfReadOnly(path);
         if (Links.Remove(path))
         {
             return;
@@ -100,9 +137,37 @@ internal sealed class MemoryDisk : IDisk
         }
     }
 
-    private bool IsOthers(string path) => OthersFolder is { } folder && path.StartsWith(folder, StringComparison.Ordinal);
+    /// <summary>Moves a file away to a folder elsewhere, and lays a link in its place that leads to it.</summary>
+    public void LinkAway(string path, string folder)
+    {
+        var target = folder + path;
+        Move(path, target);
+        Links[path] = target;
+    }
 
-    private void Step(bool refused)
+    private string Followed(string path)
+    {
+        for (var hops = 0; hops < 40 && Links.TryGetValue(path, out var target); hops++)
+        {
+            path = target;
+        }
+
+        return path;
+    }
+
+    private bool IsOthers(string path) => IsIn(OthersFolder, path);
+
+    private void RefuseIfReadOnly(string path)
+    {
+        if (OtherDiskIsReadOnly && IsIn(OtherDisk, path))
+        {
+            throw new IOException("Read-only file system");
+        }
+    }
+
+    private static bool IsIn(string? folder, string path) => folder is not null && path.StartsWith(folder, StringComparison.Ordinal);
+
+    private void Step(bool refused, string reason)
     {
         if (StepsLeft-- <= 0)
         {
@@ -111,7 +176,7 @@ internal sealed class MemoryDisk : IDisk
 
         if (refused)
         {
-            throw new IOException("The disk refuses.");
+            throw new IOException(reason);
         }
     }
 

@@ -8,6 +8,10 @@ public sealed class SafeFileTests
 {
     private const string Name = "save";
 
+    private const string Elsewhere = "elsewhere/";
+
+    private const string Full = "No space left on device", ReadOnly = "Read-only file system";
+
     /// <summary>Through links, the file and its last good copy are elsewhere, as a family's tool for keeping them in sync lays them.</summary>
     [Theory]
     [InlineData(false, false, new[] { 2, 3 })]
@@ -67,6 +71,180 @@ public sealed class SafeFileTests
         Assert.Equal(3, NrbfSerializer.Deserialize<Purse>(disk.Read(Name + ".good")).Coins);
         Assert.Empty(disk.Links);
         Assert.Equal(2, NrbfSerializer.Deserialize<Purse>(disk.Files["elsewhere/" + Name]).Coins);
+    }
+
+    public static TheoryData<string, bool> FarEndsThatRefuse => new()
+    {
+        { Full, false },
+        { ReadOnly, false },
+        { Full, true },
+        { ReadOnly, true },
+    };
+
+    /// <summary>
+    /// The disk that the links lead onto is full or read-only, as a nearly full stick or a sync folder's disk would be:
+    /// what is saved takes each link's place, with a warning that says where it led and why, and outlives the mending of
+    /// that disk. Where the data folder's own disk is full too, nothing is lost until either has room again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FarEndsThatRefuse))]
+    public void ASaveThatTheFarEndOfALinkRefusesTakesTheLinksPlace(string refusal, bool hereToo)
+    {
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        var disk = Linked();
+        Refuse(disk, refusal, hereToo);
+        var file = new SafeFile(Name, disk);
+
+        Assert.True(file.TryLoad<Purse>(out _));
+        file.Save(new Purse { Coins = 3 });
+        file.Checkpoint();
+        disk.IsFull = false;
+        file.Checkpoint();
+        (disk.OtherDiskIsFull, disk.OtherDiskIsReadOnly) = (false, false);
+
+        Assert.Equal(3, Reopen(disk));
+        Assert.Equal(3, NrbfSerializer.Deserialize<Purse>(disk.Read(Name + ".good")).Coins);
+        Assert.Empty(disk.Links);
+        Assert.DoesNotContain(disk.Files.Keys, name => name.EndsWith(".tmp", StringComparison.Ordinal));
+        Assert.Equal(
+            [Name, Name + ".good"],
+            logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text).Order(StringComparer.Ordinal).Select(warning =>
+                new[] { Name, Name + ".good" }.Single(name =>
+                    warning.Contains($"link {name}, as {Elsewhere}{name}, where it led, could not be written: {refusal}", StringComparison.Ordinal))));
+    }
+
+    /// <summary>Once the far end can be written again before the data folder can, the link stays a link.</summary>
+    [Fact]
+    public void ASaveThatNeitherEndTakesIsKeptUntilOneDoes()
+    {
+        var disk = Linked();
+        Refuse(disk, Full, hereToo: true);
+        var file = new SafeFile(Name, disk);
+
+        file.Save(new Purse { Coins = 3 });
+        file.Checkpoint();
+        disk.OtherDiskIsFull = false;
+        file.Checkpoint();
+        disk.IsFull = false;
+
+        Assert.Equal([Name, Name + ".good"], disk.Links.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(3, Reopen(disk));
+        Assert.DoesNotContain(disk.Files.Keys, name => name.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 2, 3 })]
+    [InlineData(true, new[] { 1, 3 })]
+    public void ACrashAtAnyStepOfASaveOntoAFullFarEndLeavesAWholeState(bool powerCut, int[] possible)
+    {
+        var found = CrashAtEveryStep(
+            () =>
+            {
+                var disk = Linked();
+                disk.OtherDiskIsFull = true;
+                return disk;
+            },
+            powerCut,
+            file =>
+            {
+                file.Save(new Purse { Coins = 3 });
+                file.Checkpoint();
+            });
+
+        Assert.Equal(possible.Cast<int?>(), found);
+    }
+
+    /// <summary>
+    /// A record cut short where a link leads, as a sync tool may carry it: the damaged file goes aside where it lies, and
+    /// the last good copy comes back through the link, which stays a link, so that the tool carries no damage anywhere.
+    /// </summary>
+    [Fact]
+    public void DamageBehindALinkGoesAsideWhereItLiesAndIsMendedThroughTheLink()
+    {
+        var disk = Linked();
+        var damaged = disk.Files[Elsewhere + Name][..5];
+        disk.Files[Elsewhere + Name] = damaged;
+
+        Assert.Equal(1, Reopen(disk));
+
+        Assert.Equal([Name, Name + ".good"], disk.Links.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(damaged, disk.Files[Elsewhere + Name + ".aside1"]);
+        Assert.Equal(1, NrbfSerializer.Deserialize<Purse>(disk.Files[Elsewhere + Name]).Coins);
+        Assert.DoesNotContain(disk.Files.Keys, name => !name.StartsWith(Elsewhere, StringComparison.Ordinal));
+    }
+
+    /// <summary>With no readable copy the file counts as missing, and the fresh record that stands in for it goes through the link.</summary>
+    [Fact]
+    public void WithNoReadableCopyBehindALinkTheFreshRecordGoesThroughIt()
+    {
+        var disk = Linked();
+        disk.Files[Elsewhere + Name] = [1, 2, 3];
+        disk.Files[Elsewhere + Name + ".good"] = [4, 5, 6];
+        var (file, losses) = (new SafeFile(Name, disk), 0);
+
+        Assert.False(file.TryLoad<Purse>(out _, () => losses++));
+        Assert.False(file.TryLoad<Purse>(out _, () => losses++));
+        Assert.False(file.Exists);
+        file.Save(new Purse { Coins = 7 });
+        file.Checkpoint();
+
+        Assert.Equal(1, losses);
+        Assert.Equal(7, Reopen(disk));
+        Assert.Equal([Name, Name + ".good"], disk.Links.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal([3, 6], new[] { Name, Name + ".good" }.Select(name => disk.Files[Elsewhere + name + ".aside1"].Last()));
+    }
+
+    /// <summary>Where the folder that the link leads into takes no new name, the link itself goes aside, as any damage would.</summary>
+    [Fact]
+    public void DamageBehindALinkIntoAFolderThatTakesNoNewNameSetsTheLinkAside()
+    {
+        var disk = Linked();
+        disk.Files[Elsewhere + Name] = [1, 2, 3];
+        disk.OtherDiskIsReadOnly = true;
+
+        Assert.Equal(1, Reopen(disk));
+
+        Assert.Equal(Elsewhere + Name, disk.Links[Name + ".aside1"]);
+        Assert.Equal(1, NrbfSerializer.Deserialize<Purse>(disk.Files[Name]).Coins);
+    }
+
+    [Fact]
+    public void ACrashAtAnyStepOfARecoveryBehindALinkStillRecovers() =>
+        Assert.Equal([1], CrashAtEveryStep(
+            () =>
+            {
+                var disk = Linked();
+                disk.Files[Elsewhere + Name] = [1, 2, 3];
+                return disk;
+            },
+            powerCut: true,
+            file => file.TryLoad<Purse>(out _)));
+
+    /// <summary>
+    /// A last good copy that the disk did not confirm is no good copy: the older one stays, the unconfirmed one is gone,
+    /// and the log says why. Once the disk confirms again, the newest record becomes the last good copy.
+    /// </summary>
+    [Fact]
+    public void ACopyThatTheDiskDidNotConfirmReplacesNoGoodCopy()
+    {
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        var disk = Saved();
+        var older = disk.Files[Name + ".good"];
+        var file = new SafeFile(Name, disk);
+        disk.RefusesFlushes = true;
+
+        file.Save(new Purse { Coins = 3 });
+        file.Checkpoint();
+
+        Assert.Equal(older, disk.Files[Name + ".good"]);
+        Assert.DoesNotContain(disk.Files.Keys, name => name.EndsWith(".tmp", StringComparison.Ordinal));
+        Assert.Contains(logged, entry => entry.Level == LogLevel.Error && entry.Text.Contains($"{Name}.good: Input/output error", StringComparison.Ordinal));
+
+        disk.RefusesFlushes = false;
+        file.Checkpoint();
+        Assert.Equal(3, NrbfSerializer.Deserialize<Purse>(disk.Files[Name + ".good"]).Coins);
     }
 
     [Fact]
@@ -289,13 +467,18 @@ public sealed class SafeFileTests
     /// <summary>As <see cref="Saved"/>, through links in the places of the file and its copy, to files elsewhere.</summary>
     private static MemoryDisk Linked()
     {
-        var disk = new MemoryDisk();
-        foreach (var name in new[] { Name, Name + ".good" })
-        {
-            disk.Links[name] = "elsewhere/" + name;
-        }
+        var disk = Saved();
+        disk.OtherDisk = Elsewhere;
+        disk.LinkAway(Name, Elsewhere);
+        disk.LinkAway(Name + ".good", Elsewhere);
+        return disk;
+    }
 
-        return Saved(disk);
+    /// <summary>Makes the disk that the links lead onto refuse as it says, and the data folder's own disk full if here too.</summary>
+    private static void Refuse(MemoryDisk disk, string refusal, bool hereToo)
+    {
+        (disk.OtherDiskIsFull, disk.OtherDiskIsReadOnly) = (refusal == Full, refusal == ReadOnly);
+        disk.IsFull = hereToo;
     }
 
     private static MemoryDisk Damaged(params string[] paths)
