@@ -21,6 +21,9 @@ internal sealed class MemoryDisk : IDisk
     /// <summary>How many more steps complete before the crash.</summary>
     public int StepsLeft { get; set; } = int.MaxValue;
 
+    /// <summary>How many more steps complete before one fails, once, as a disk's passing error does.</summary>
+    public int StepsBeforeAFailure { get; set; } = int.MaxValue;
+
     /// <summary>The disk of every folder but <see cref="OtherDisk"/> is full.</summary>
     public bool IsFull { get; set; }
 
@@ -172,6 +175,11 @@ internal sealed class MemoryDisk : IDisk
         if (StepsLeft-- <= 0)
         {
             throw new Crash();
+        }
+
+        if (StepsBeforeAFailure-- == 0)
+        {
+            throw new IOException("Input/output error");
         }
 
         if (refused)

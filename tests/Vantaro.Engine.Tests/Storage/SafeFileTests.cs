@@ -39,6 +39,27 @@ public sealed class SafeFileTests
         }
     }
 
+    /// <summary>A call that fails at any one step of a save, through links or not, costs nothing once the disk answers again.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedCallAtAnyStepOfASaveLosesNothing(bool throughLinks)
+    {
+        for (var (steps, failed) = (0, true); failed; steps++)
+        {
+            var disk = throughLinks ? Linked() : Saved();
+            var file = new SafeFile(Name, disk);
+            disk.StepsBeforeAFailure = steps;
+            file.Save(new Purse { Coins = 3 });
+            file.Checkpoint();
+            failed = disk.StepsBeforeAFailure < 0;
+            file.Checkpoint();
+
+            Assert.Equal(3, Reopen(disk));
+            Assert.Equal(3, NrbfSerializer.Deserialize<Purse>(disk.Read(Name + ".good")).Coins);
+        }
+    }
+
     [Fact]
     public void ALinkIntoAnothersFolderIsWrittenInPlace()
     {
