@@ -43,25 +43,12 @@ public static class Replacing
             return;
         }
 
-        try
-        {
-            WriteThrough(disk, replaced, bytes, flush, temporaryOf, makeWay);
-        }
-        catch (Exception farEnd) when (IsTrouble(farEnd))
-        {
-            // The disk at the far end is full, read-only or failing: kept only there, the new file would be lost at every
-            // write, and every later start would begin again from the old one.
-            try
-            {
-                ReplaceBeside(disk, path, bytes, flush, temporaryOf, makeWay);
-            }
-            catch (Exception here) when (IsTrouble(here))
-            {
-                throw new IOException($"{here.Message} Nor could it go where the link leads, {replaced}: {farEnd.Message}", here);
-            }
-
-            Log.Warning($"The file took the place of the link {path}, as {replaced}, where it led, could not be written: {farEnd.Message}");
-        }
+        ThroughOrInPlaceOf(
+            path,
+            replaced,
+            "The file",
+            () => WriteThrough(disk, replaced, bytes, flush, temporaryOf, makeWay),
+            () => ReplaceBeside(disk, path, bytes, flush, temporaryOf, makeWay));
     }
 
     /// <summary>
@@ -84,22 +71,31 @@ public static class Replacing
             return;
         }
 
+        ThroughOrInPlaceOf(older, replaced, "The older file", () => MoveLines(path, replaced, isLink), () => MoveLines(path, older, isLink));
+    }
+
+    /// <summary>
+    /// Writes through the link or, where the disk at its far end is full, read-only or failing, in the link's place: kept
+    /// only there, what was written would be lost at every write, and every later start would begin from the old file.
+    /// </summary>
+    private static void ThroughOrInPlaceOf(string link, string farEnd, string what, Action through, Action inPlace)
+    {
         try
         {
-            MoveLines(path, replaced, isLink);
+            through();
         }
-        catch (Exception farEnd) when (IsTrouble(farEnd))
+        catch (Exception refused) when (IsTrouble(refused))
         {
             try
             {
-                MoveLines(path, older, isLink);
+                inPlace();
             }
             catch (Exception here) when (IsTrouble(here))
             {
-                throw new IOException($"{here.Message} Nor could it go where the link leads, {replaced}: {farEnd.Message}", here);
+                throw new IOException($"{here.Message} Nor could it go where the link leads, {farEnd}: {refused.Message}", here);
             }
 
-            Log.Warning($"The older file took the place of the link {older}, as {replaced}, where it led, could not be written: {farEnd.Message}");
+            Log.Warning($"{what} took the place of the link {link}, as {farEnd}, where it led, could not be written: {refused.Message}");
         }
     }
 
