@@ -34,6 +34,15 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetHint(string name, string value);
 
+    /// <summary>
+    /// Loads the system's OpenGL, as SDL does for the first window that needs it, or gives SDL's reason why not. Each load
+    /// that succeeded wants its <see cref="UnloadOpenGL"/>; a window made meanwhile keeps OpenGL loaded until it goes.
+    /// </summary>
+    public static string? LoadOpenGL() => LoadOpenGL(path: 0) == 0 ? null : Error;
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_UnloadLibrary")]
+    public static partial void UnloadOpenGL();
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(out SdlEvent next);
 
@@ -101,6 +110,9 @@ internal static partial class Sdl
     /// <summary>Waits until the box is closed. Needs no SDL_Init, and fails where no video driver can show it.</summary>
     [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_LoadLibrary")]
+    private static partial int LoadOpenGL(nint path);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetError")]
     private static partial nint GetError();

@@ -14,6 +14,9 @@ internal sealed class NativeWindow : IDisposable
 {
     private const int LeastWidth = 320, LeastHeight = 180;
 
+    /// <summary>Where neither SDL nor X said why: better than what .NET says of the graphics library's fall.</summary>
+    private const string NoReason = "The windowing library gave no reason.";
+
     private readonly Game _game;
 
     public NativeWindow(string title, int width, int height, bool waitsForDisplay)
@@ -95,14 +98,38 @@ internal sealed class NativeWindow : IDisposable
     }
 
     /// <summary>
-    /// A display that cannot give OpenGL makes X refuse a request here, where X's own answer would end the process, or
-    /// leaves MonoGame with no device. Either way the game says that it needs OpenGL, and X's or .NET's words are the
-    /// reason, for the console and the log.
+    /// A display that cannot give OpenGL is found out in one of two places. Without GLX, SDL refuses to load OpenGL for
+    /// the device's window, and MonoGame goes on without one until it trips over the device that it could not make, by
+    /// when SDL's reason has long been replaced: so OpenGL is loaded here first, and SDL's reason is read at once. With
+    /// GLX but no way to give a context, X refuses a request, where its own answer would end the process. Either way
+    /// the game says that it needs OpenGL, with SDL's or X's words as the reason for the console and the log; what .NET
+    /// says of the graphics library's fall is for the log alone.
     /// </summary>
     private static Game CreateDevice(string title, int width, int height, bool waitsForDisplay)
     {
-        Game? game = null;
         using var trap = XErrorTrap.Set();
+
+        // Loading it makes a context to look at, which is where a display with GLX but no driver refuses one.
+        if (Sdl.LoadOpenGL() is { } refused)
+        {
+            Sdl.QuitSubSystem(Sdl.InitVideo);
+            var reason = refused == "" ? NoReason : $"SDL could not load OpenGL: {refused.TrimEnd('.')}.";
+            throw new LaunchException(LaunchTexts.NoOpenGL, [], reason: reason);
+        }
+
+        try
+        {
+            return CreateGame(title, width, height, waitsForDisplay, trap);
+        }
+        finally
+        {
+            Sdl.UnloadOpenGL();
+        }
+    }
+
+    private static Game CreateGame(string title, int width, int height, bool waitsForDisplay, XErrorTrap? trap)
+    {
+        Game? game = null;
         try
         {
             game = new Game { IsMouseVisible = true, Window = { Title = title, AllowUserResizing = true } };
@@ -120,7 +147,7 @@ internal sealed class NativeWindow : IDisposable
         {
             // The window that was made for the device would stay on screen behind the refusal's own.
             game?.Dispose();
-            throw new LaunchException(LaunchTexts.NoOpenGL, [], failure, trap?.First ?? failure.GetBaseException().Message);
+            throw new LaunchException(LaunchTexts.NoOpenGL, [], failure, trap?.First ?? NoReason);
         }
 
         if (trap?.First is { } refused)

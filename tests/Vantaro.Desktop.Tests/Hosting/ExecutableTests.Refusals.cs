@@ -61,13 +61,15 @@ public sealed partial class ExecutableTests
     }
 
     /// <summary>
-    /// A display that cannot give OpenGL, for want of a driver that the server could use, or of GLX itself. Whatever
-    /// OpenGL or X says is for the console and the log: the window says only what the game says, in the system's language.
+    /// A display that cannot give OpenGL, for want of a driver that the server could use, or of GLX itself. What X or SDL
+    /// says is for the console and the log, and never what .NET says of the graphics library tripping over the device
+    /// that it could not make: the window says only what the game says, in the system's language.
     /// </summary>
     [Theory]
-    [InlineData("", true, "C.UTF-8", CannotStart)]
-    [InlineData("-extension GLX", false, "it_IT.UTF-8", "Vantaro non può partire")]
-    public void ADisplayWithoutOpenGLGetsTheWindowThatSaysSo(string serverOptions, bool withoutDrivers, string locale, string title)
+    [InlineData("", true, "C.UTF-8", CannotStart, "X refused request ")]
+    [InlineData("-extension GLX", false, "it_IT.UTF-8", "Vantaro non può partire", "GLX is not supported")]
+    public void ADisplayWithoutOpenGLGetsTheWindowThatSaysSo(
+        string serverOptions, bool withoutDrivers, string locale, string title, string reason)
     {
         using var display = new VirtualDisplay(serverOptions: serverOptions.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var refused = Start(
@@ -81,7 +83,9 @@ public sealed partial class ExecutableTests
         var outcome = Tool.Finish(refused);
         Assert.Equal(1, outcome.ExitCode);
         var said = Assert.Single(Lines(outcome.Errors), line => line.Contains("Vantaro needs OpenGL.", StringComparison.Ordinal));
+        Assert.Contains(reason, said, StringComparison.Ordinal);
         Assert.Contains(said, ReadLog(), StringComparison.Ordinal);
+        Assert.DoesNotContain("Object reference", outcome.Errors + ReadLog(), StringComparison.Ordinal);
     }
 
     /// <summary>
