@@ -199,21 +199,25 @@ public sealed partial class ExecutableTests : IDisposable
 
     private bool IsLit(int x, int y) => _display.PixelAt(x, y) != SKColors.Black;
 
-    private Process StartGame(params (string, string?)[] environment)
+    private Process StartGame(params (string, string?)[] environment) => StartGame([], environment);
+
+    /// <param name="under">The command line that runs the game, such as a tracer, before the game's own.</param>
+    private Process StartGame(string[] under, params (string, string?)[] environment)
     {
-        var game = Start(["--data-dir", Data], environment);
+        var game = Start(under, ["--data-dir", Data], environment);
         Tool.WaitUntil(() => ReadLog() != "" || game.HasExited);
         Assert.False(game.HasExited, game.HasExited ? game.StandardError.ReadToEnd() : null);
         return game;
     }
 
-    private Process Start(string[] arguments, params (string, string?)[] environment)
+    private Process Start(string[] arguments, params (string, string?)[] environment) => Start([], arguments, environment);
+
+    private Process Start(string[] under, string[] arguments, params (string, string?)[] environment)
     {
         // A shell's background job inherits an ignored SIGINT, and would hand it on to the game.
-        var process = Tool.Start(
-            "env",
-            ["--default-signal", "dotnet", Path.Combine(AppContext.BaseDirectory, "Vantaro.Desktop.dll"), .. arguments],
-            [.. _display.Environment, .. environment]);
+        var game = Path.Combine(AppContext.BaseDirectory, "Vantaro.Desktop.dll");
+        string[] command = [.. under, "env", "--default-signal", "dotnet", game, .. arguments];
+        var process = Tool.Start(command[0], command[1..], [.. _display.Environment, .. environment]);
         _started.Add(process);
         return process;
     }

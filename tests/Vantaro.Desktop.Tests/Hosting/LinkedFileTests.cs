@@ -187,11 +187,11 @@ public sealed class LinkedFileTests : IDisposable
         var (name, bytes, write, read, found) = Written[file];
         var isFull = file.EndsWith("when full", StringComparison.Ordinal);
         string[] linked = isFull ? [OlderOf(name)] : name.EndsWith(".binary", StringComparison.Ordinal) ? [name, name + ".good"] : [name];
-        using var disk = SmallDisk.Mount(Path.Combine(_folder.Path, "stick"));
+        using var disk = SmallDisk.OnThisMachine(Path.Combine(_folder.Path, "stick"), kilobytes: 64);
         var targets = linked.Select(
             link =>
             {
-                var target = Path.Combine(disk.Path, Path.GetFileName(link));
+                var target = Path.Combine(disk.MountPoint, Path.GetFileName(link));
                 File.WriteAllBytes(target, bytes);
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Data, link))!);
                 File.CreateSymbolicLink(Path.Combine(Data, link), target);
@@ -202,7 +202,7 @@ public sealed class LinkedFileTests : IDisposable
             File.WriteAllBytes(Path.Combine(Data, name), bytes);
         }
 
-        disk.Refuse(refusal);
+        disk.Spoil(refusal);
         write(Data);
         disk.Mend();
 
