@@ -111,9 +111,19 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
     /// <summary>False if the older log cannot be replaced; then this one starts afresh, so that the newest lines stay.</summary>
     private bool MoveToOlder()
     {
+        var (path, older) = (Path.Combine(folder, Name), Path.Combine(folder, OlderName));
         try
         {
-            Replacing.MoveToOlder(Path.Combine(folder, Name), Path.Combine(folder, OlderName));
+            // A link there to a pipe, a device or a folder would have the lines renamed over what it leads to. Said here,
+            // and not through Log, whose line would come back into this very move; it goes with the lines it follows.
+            if (new FileInfo(older).LinkTarget is not null && PlainFile.IsBlocked(older))
+            {
+                var setAside = $"Setting {older} aside as {PlainFile.SetAside(older)}: it is not a plain file.";
+                Show($"{LogLevel.Warning}: {setAside}");
+                File.AppendAllBytes(path, LineOf(LogLevel.Warning, setAside));
+            }
+
+            Replacing.MoveToOlder(path, older);
             return true;
         }
         catch (Exception failure) when (IsTrouble(failure))

@@ -103,6 +103,38 @@ public sealed class LogFileTests
         Assert.Contains("vantaro.log.aside1", console.ToString(), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The older log is a link to a pipe elsewhere, as one laid to read old lines as they go: a rename over where it
+    /// leads would put a file in the pipe's place. The link goes aside instead, and the pipe is left as it was.
+    /// </summary>
+    [Fact]
+    public void AnOlderLogThatLeadsToWhatIsNotAPlainFileIsSetAsideAndWhatItLeadsToIsLeft()
+    {
+        const int Cap = 1000;
+        using var folder = new TempFolder();
+        var pipe = Path.Combine(folder.Path, "elsewhere", "pipe");
+        Directory.CreateDirectory(Path.GetDirectoryName(pipe)!);
+        using var obstacle = Obstacle.Put(Obstacle.Pipe, pipe);
+        var older = Path.Combine(folder.Path, LogFile.OlderName);
+        File.CreateSymbolicLink(older, pipe);
+        using var console = new StringWriter();
+        Obstacle.Bounded(
+            () =>
+            {
+                using var log = new LogFile(folder.Path, console, Cap);
+                for (var i = 0; i < 40; i++)
+                {
+                    log.Write(new LogEntry(LogLevel.Info, "routine news"));
+                }
+            },
+            pipe);
+
+        Assert.Equal("fifo", Obstacle.KindOf(pipe));
+        Assert.Equal(pipe, new FileInfo(older + ".aside1").LinkTarget);
+        Assert.Equal("regular file", Obstacle.KindOf(older));
+        Assert.Contains($"{LogFile.OlderName}.aside1", console.ToString(), StringComparison.Ordinal);
+    }
+
     private static string[] Lines(string folder) => File.ReadAllLines(Path.Combine(folder, LogFile.Name));
 
     /// <summary>A console on a full disk, or a terminal that was closed.</summary>
