@@ -21,6 +21,12 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
     /// <summary>The file refused the last line, and the console has been told so once.</summary>
     private bool _fileRefused;
 
+    /// <summary>
+    /// Lines logged while the full log moves to the older file, by that move itself: written on the way, they would land
+    /// in the file that is moving, or open it a second time. They follow the line that filled it.
+    /// </summary>
+    private List<LogEntry>? _loggedWhileMoving;
+
     public void Write(LogEntry entry)
     {
         lock (_gate)
@@ -28,6 +34,12 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
             if (entry.Level >= LogLevel.Warning)
             {
                 Show($"{entry.Level}: {entry.Text}");
+            }
+
+            if (_loggedWhileMoving is not null)
+            {
+                _loggedWhileMoving.Add(entry);
+                return;
             }
 
             try
@@ -102,7 +114,24 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
         if (_file.CanSeek && _file.Length + bytes.Length > maxBytes)
         {
             Close();
-            _file = Open(MoveToOlder() ? FileMode.Append : FileMode.Create);
+            _loggedWhileMoving = [];
+            List<LogEntry> logged;
+            try
+            {
+                _file = Open(MoveToOlder() ? FileMode.Append : FileMode.Create);
+            }
+            finally
+            {
+                (logged, _loggedWhileMoving) = (_loggedWhileMoving, null);
+            }
+
+            _file.Write(bytes);
+            foreach (var line in logged)
+            {
+                _file.Write(LineOf(line.Level, line.Text));
+            }
+
+            return;
         }
 
         _file.Write(bytes);
@@ -111,19 +140,9 @@ internal sealed class LogFile(string folder, TextWriter console, long maxBytes =
     /// <summary>False if the older log cannot be replaced; then this one starts afresh, so that the newest lines stay.</summary>
     private bool MoveToOlder()
     {
-        var (path, older) = (Path.Combine(folder, Name), Path.Combine(folder, OlderName));
         try
         {
-            // A link there to a pipe, a device or a folder would have the lines renamed over what it leads to. Said here,
-            // and not through Log, whose line would come back into this very move; it goes with the lines it follows.
-            if (new FileInfo(older).LinkTarget is not null && PlainFile.IsBlocked(older))
-            {
-                var setAside = $"Setting {older} aside as {PlainFile.SetAside(older)}: it is not a plain file.";
-                Show($"{LogLevel.Warning}: {setAside}");
-                File.AppendAllBytes(path, LineOf(LogLevel.Warning, setAside));
-            }
-
-            Replacing.MoveToOlder(path, older);
+            Replacing.MoveToOlder(Path.Combine(folder, Name), Path.Combine(folder, OlderName));
             return true;
         }
         catch (Exception failure) when (IsTrouble(failure))

@@ -57,13 +57,19 @@ public static class Replacing
     /// nowhere between the move and the next line, and a crash there would have it set aside at the next start. Onto
     /// another folder, perhaps on another disk, they are copied beside the older file and renamed over it, where a move
     /// would write over it in place. Where the older file is a link whose far end cannot be written, the older file
-    /// takes the link's place.
+    /// takes the link's place. A link there that leads nowhere, or to a pipe, a device or a folder, is set aside first:
+    /// the lines would be renamed over what it leads to.
     /// </summary>
     /// <exception cref="IOException" />
     /// <exception cref="UnauthorizedAccessException" />
     public static void MoveToOlder(string path, string older)
     {
         var isLink = new FileInfo(path).LinkTarget is not null;
+        if (new FileInfo(older).LinkTarget is not null)
+        {
+            PlainFile.MakeWay(older);
+        }
+
         var replaced = RealPath.ToReplace(older);
         if (new FileInfo(older).LinkTarget is null)
         {

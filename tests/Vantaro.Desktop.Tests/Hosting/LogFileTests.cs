@@ -105,7 +105,9 @@ public sealed class LogFileTests
 
     /// <summary>
     /// The older log is a link to a pipe elsewhere, as one laid to read old lines as they go: a rename over where it
-    /// leads would put a file in the pipe's place. The link goes aside instead, and the pipe is left as it was.
+    /// leads would put a file in the pipe's place. The link goes aside instead, and the pipe is left as it was. The
+    /// warning that says so, logged in the middle of the move, lands once, after the line that filled the log, and
+    /// leaves no second handle on the file that moved.
     /// </summary>
     [Fact]
     public void AnOlderLogThatLeadsToWhatIsNotAPlainFileIsSetAsideAndWhatItLeadsToIsLeft()
@@ -122,10 +124,13 @@ public sealed class LogFileTests
             () =>
             {
                 using var log = new LogFile(folder.Path, console, Cap);
+                Vantaro.Engine.Log.Written += log.Write;
                 for (var i = 0; i < 40; i++)
                 {
-                    log.Write(new LogEntry(LogLevel.Info, "routine news"));
+                    Vantaro.Engine.Log.Info("routine news");
                 }
+
+                Vantaro.Engine.Log.Written -= log.Write;
             },
             pipe);
 
@@ -133,6 +138,12 @@ public sealed class LogFileTests
         Assert.Equal(pipe, new FileInfo(older + ".aside1").LinkTarget);
         Assert.Equal("regular file", Obstacle.KindOf(older));
         Assert.Contains($"{LogFile.OlderName}.aside1", console.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(
+            Directory.GetFiles("/proc/self/fd").Select(handle => new FileInfo(handle).LinkTarget),
+            file => file?.StartsWith(folder.Path, StringComparison.Ordinal) == true);
+        var lines = File.ReadAllLines(older).Concat(Lines(folder.Path)).ToArray();
+        Assert.Equal(40, lines.Count(line => line.EndsWith(": routine news", StringComparison.Ordinal)));
+        Assert.Single(lines, line => line.Contains($"{LogFile.OlderName}.aside1", StringComparison.Ordinal));
     }
 
     private static string[] Lines(string folder) => File.ReadAllLines(Path.Combine(folder, LogFile.Name));
