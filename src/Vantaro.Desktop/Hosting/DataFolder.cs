@@ -86,12 +86,13 @@ internal sealed partial class DataFolder : IDisposable
     /// <summary>
     /// The refusal of a folder that could not be made or written. Where a link on the way to it leads nowhere, as onto an
     /// unplugged disk or an unmounted share, .NET would say that the folder already exists, or that part of its path is
-    /// missing, which no one could act on: the refusal says what is there instead, and where it leads.
+    /// missing, which no one could act on: the refusal says what is there instead, and where it leads. A path that .NET
+    /// turns down itself, such as an empty one, never reached the system, so there is no reason to give.
     /// </summary>
     private static LaunchException Unusable(string folder, Exception failure) =>
         failure is IOException && DeadLink.OnTheWayTo(Path.GetFullPath(Unwound(folder))) is { } link
             ? new LaunchException(link.IsLoop ? LaunchTexts.FolderLinkLoop : LaunchTexts.FolderLinkToNothing, [link.Path, link.LeadsTo])
-            : new LaunchException(LaunchTexts.FolderUnwritable, [folder], failure, failure.Message);
+            : new LaunchException(LaunchTexts.FolderUnwritable, [folder], failure, failure is ArgumentException ? null : failure.Message);
 
     /// <summary>
     /// A folder, a socket or a link that leads nowhere in the lock's place could never be held, and would refuse every

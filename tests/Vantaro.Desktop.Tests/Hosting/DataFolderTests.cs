@@ -39,6 +39,18 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>
+    /// A <c>--data-dir "$UNSET"</c> gives an empty path, which .NET turns down before the system is asked: the system said
+    /// nothing, and .NET's words about its own parameter are no reason that anyone could act on.
+    /// </summary>
+    [Fact]
+    public void AnEmptyPathIsRefusedWithNoWordsOfDotNetsAsTheReason()
+    {
+        var refusal = Assert.Throws<LaunchException>(() => DataFolder.Claim(""));
+
+        Assert.Equal("The data folder \"\" cannot be written.", refusal.Message);
+    }
+
+    /// <summary>
     /// The home folder, "home", is a link to another disk, and the link that leads nowhere lies on that disk: to a disk
     /// that is unplugged, or round and back to itself. Where it leads counts from where it really lies, as the system
     /// counts it. "Vantaro" is the data folder, and ".config" a folder on the way to it, as a manager of dotfiles links it.

@@ -61,21 +61,24 @@ public sealed partial class ExecutableTests
     }
 
     /// <summary>
-    /// A display that cannot give OpenGL, for want of a driver that the server could use, or of GLX itself. What X or SDL
-    /// says is for the console and the log, and never what .NET says of the graphics library tripping over the device
-    /// that it could not make: the window says only what the game says, in the system's language.
+    /// A display that cannot give OpenGL, for want of a driver that the server could use, or of GLX itself, or a window
+    /// that SDL is told to make with a visual that the display does not have, of which neither SDL nor X says anything.
+    /// What X or SDL says is for the console and the log, and never what .NET says of the graphics library tripping over
+    /// the device that it could not make: the window says only what the game says, in the system's language.
     /// </summary>
     [Theory]
-    [InlineData("", true, "C.UTF-8", CannotStart, "X refused request ")]
-    [InlineData("-extension GLX", false, "it_IT.UTF-8", "Vantaro non può partire", "GLX is not supported")]
+    [InlineData("", true, null, "C.UTF-8", CannotStart, "X refused request ")]
+    [InlineData("-extension GLX", false, null, "it_IT.UTF-8", "Vantaro non può partire", "GLX is not supported")]
+    [InlineData("", false, "0xbad", "C.UTF-8", CannotStart, "needs OpenGL. The windowing library gave no reason.")]
     public void ADisplayWithoutOpenGLGetsTheWindowThatSaysSo(
-        string serverOptions, bool withoutDrivers, string locale, string title, string reason)
+        string serverOptions, bool withoutDrivers, string? windowVisual, string locale, string title, string reason)
     {
         using var display = new VirtualDisplay(serverOptions: serverOptions.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var refused = Start(
             ["--data-dir", Data],
             ("DISPLAY", display.Name),
             ("LIBGL_DRIVERS_PATH", withoutDrivers ? NoDrivers() : null),
+            ("SDL_VIDEO_X11_WINDOW_VISUALID", windowVisual),
             ("LC_ALL", locale));
 
         CloseMessage(refused, title, display);
