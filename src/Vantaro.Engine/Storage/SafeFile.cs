@@ -79,10 +79,11 @@ public sealed class SafeFile(string path, IDisk disk)
             return true;
         }
 
+        var damaged = bytes;
         if (TryRead(_lastGoodPath, out record, out bytes))
         {
             Log.Warning($"Going back to the last good copy of {path}");
-            _untouchable = !MoveAside(path);
+            _untouchable = !(CopyAsideWhereItLies(path, damaged) || MoveAside(path));
             Store(bytes);
             return true;
         }
@@ -157,9 +158,10 @@ public sealed class SafeFile(string path, IDisk disk)
     private static bool IsFileTrouble(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or InvalidDataException;
 
-    private bool TryRead<T>(string source, [MaybeNullWhen(false)] out T record, out byte[] bytes)
+    /// <param name="bytes">What was read, the record or not; none where nothing could be.</param>
+    private bool TryRead<T>(string source, [MaybeNullWhen(false)] out T record, [NotNullWhen(true)] out byte[]? bytes)
     {
-        (record, bytes) = (default, []);
+        (record, bytes) = (default, null);
         if (!Lies(source))
         {
             return false;
@@ -232,6 +234,40 @@ public sealed class SafeFile(string path, IDisk disk)
         var target = PlainFile.AsidePath(source, disk.Exists);
         Log.Warning($"Setting {source} aside as {Path.GetFileName(target)}");
         return Attempt("set aside", source, () => disk.Move(source, target));
+    }
+
+    /// <summary>
+    /// Damage behind a link that is about to be mended goes aside where it lies as a copy of what was read, so that the
+    /// link leads to a file at every step, should the game be cut off before the mended file is there. False where that
+    /// folder takes no new file, or nothing could be read: then the file goes aside by its name, or the link does.
+    /// </summary>
+    private bool CopyAsideWhereItLies(string link, byte[]? damaged)
+    {
+        var file = disk.LeadsTo(link);
+        if (damaged is null || !disk.IsLink(link) || file == link || disk.IsBlocked(link))
+        {
+            return false;
+        }
+
+        var target = PlainFile.AsidePath(file, disk.Exists);
+        Log.Warning($"Setting {file}, where {link} leads, aside as {Path.GetFileName(target)}");
+        return Attempt("set aside", file, () =>
+        {
+            try
+            {
+                disk.Write(target, damaged, flush: false);
+            }
+            catch (Exception failure) when (IsFileTrouble(failure))
+            {
+                // Cut short by a full disk, it would stand for the damage as it was.
+                if (disk.Exists(target))
+                {
+                    disk.Delete(target);
+                }
+
+                throw;
+            }
+        });
     }
 
     /// <summary>False where that folder takes no new name, and the link itself must go aside instead.</summary>

@@ -47,6 +47,9 @@ internal sealed class MemoryDisk : IDisk
     /// <summary>Every flush fails, as a disk with a failing sector or a pulled cable answers it, once the bytes are written.</summary>
     public bool RefusesFlushes { get; set; }
 
+    /// <summary>A file whose every read fails, as one on a bad sector does, though it may still be renamed.</summary>
+    public string? Unreadable { get; set; }
+
     public int Flushes { get; private set; }
 
     public bool Exists(string path) => Files.ContainsKey(path) || Links.ContainsKey(path);
@@ -58,7 +61,10 @@ internal sealed class MemoryDisk : IDisk
 
     public bool IsLink(string path) => Links.ContainsKey(path);
 
-    public byte[] Read(string path) => IsBlocked(path) ? throw new IOException($"{path} leads nowhere.") : [.. Files[LeadsTo(path)]];
+    public byte[] Read(string path) =>
+        IsBlocked(path) ? throw new IOException($"{path} leads nowhere.")
+        : LeadsTo(path) == Unreadable ? throw new IOException("Input/output error")
+        : [.. Files[LeadsTo(path)]];
 
     public void Write(string path, byte[] bytes, bool flush)
     {

@@ -230,17 +230,38 @@ public sealed class SafeFileTests
         Assert.Equal(1, NrbfSerializer.Deserialize<Purse>(disk.Files[Name]).Coins);
     }
 
+    /// <summary>Killed at any step of mending damage behind a link, the game finds the last good copy, and the links still lead to files.</summary>
     [Fact]
-    public void ACrashAtAnyStepOfARecoveryBehindALinkStillRecovers() =>
-        Assert.Equal([1], CrashAtEveryStep(
-            () =>
-            {
-                var disk = Linked();
-                disk.Files[Elsewhere + Name] = [1, 2, 3];
-                return disk;
-            },
-            powerCut: true,
-            file => file.TryLoad<Purse>(out _)));
+    public void ACrashAtAnyStepOfARecoveryBehindALinkStillRecoversAndKeepsTheLink()
+    {
+        for (var (steps, crashed) = (0, true); crashed; steps++)
+        {
+            var disk = Linked();
+            disk.Files[Elsewhere + Name] = [1, 2, 3];
+            disk.StepsLeft = steps;
+            crashed = Record.Exception(() => new SafeFile(Name, disk).TryLoad<Purse>(out _)) is MemoryDisk.Crash;
+            disk.StepsLeft = int.MaxValue;
+            disk.LoseUnflushed();
+
+            Assert.Equal(1, Reopen(disk));
+            Assert.All(new[] { Name, Name + ".good" }, link => Assert.False(disk.IsBlocked(link), $"{link} leads nowhere after step {steps}."));
+            Assert.Equal([Name, Name + ".good"], disk.Links.Keys.Order(StringComparer.Ordinal));
+        }
+    }
+
+    /// <summary>Where the damaged file cannot even be read, it goes aside by its name alone, and the copy still comes back through the link.</summary>
+    [Fact]
+    public void DamageBehindALinkThatCannotBeReadStillGoesAsideWhereItLies()
+    {
+        var disk = Linked();
+        disk.Unreadable = Elsewhere + Name;
+        var damaged = disk.Files[Elsewhere + Name];
+
+        Assert.Equal(1, Reopen(disk));
+
+        Assert.Equal(damaged, disk.Files[Elsewhere + Name + ".aside1"]);
+        Assert.Equal([Name, Name + ".good"], disk.Links.Keys.Order(StringComparer.Ordinal));
+    }
 
     /// <summary>
     /// A last good copy that the disk did not confirm is no good copy: the older one stays, the unconfirmed one is gone,
