@@ -255,11 +255,12 @@ public sealed class SafeFile(string path, IDisk disk)
         {
             try
             {
-                disk.Write(target, damaged, flush: false);
+                // Flushed, since the mended file replaces the damaged one next: lost to a power cut, neither would be left.
+                disk.Write(target, damaged, flush: true);
             }
             catch (Exception failure) when (IsFileTrouble(failure))
             {
-                // Cut short by a full disk, it would stand for the damage as it was.
+                // Cut short by a full disk, or never confirmed, it would stand for the damage as it was.
                 if (disk.Exists(target))
                 {
                     disk.Delete(target);

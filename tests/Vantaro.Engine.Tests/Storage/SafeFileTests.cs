@@ -249,6 +249,33 @@ public sealed class SafeFileTests
         }
     }
 
+    /// <summary>
+    /// Killed or cut from its power at any step of mending damage behind a link, the damaged file is still there whole,
+    /// at its name or aside: its copy must have reached the disk before the mended file replaces it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACrashAtAnyStepOfARecoveryBehindALinkKeepsTheDamageWhole(bool powerCut)
+    {
+        byte[] damaged = [1, 2, 3];
+        for (var (steps, crashed) = (0, true); crashed; steps++)
+        {
+            // Damaged long ago, it has reached the disk.
+            var disk = Linked();
+            disk.Write(Elsewhere + Name, damaged, flush: true);
+            disk.StepsLeft = steps;
+            crashed = Record.Exception(() => new SafeFile(Name, disk).TryLoad<Purse>(out _)) is MemoryDisk.Crash;
+            disk.StepsLeft = int.MaxValue;
+            if (powerCut)
+            {
+                disk.LoseUnflushed();
+            }
+
+            Assert.True(disk.Files.Values.Any(damaged.SequenceEqual), $"The damage is lost after step {steps}.");
+        }
+    }
+
     /// <summary>Where the damaged file cannot even be read, it goes aside by its name alone, and the copy still comes back through the link.</summary>
     [Fact]
     public void DamageBehindALinkThatCannotBeReadStillGoesAsideWhereItLies()
