@@ -83,8 +83,16 @@ public sealed class SafeFile(string path, IDisk disk)
         if (TryRead(_lastGoodPath, out record, out bytes))
         {
             Log.Warning($"Going back to the last good copy of {path}");
-            _untouchable = !(CopyAsideWhereItLies(path, damaged) || MoveAside(path));
+            var copy = CopyAsideWhereItLies(path, damaged);
+            _untouchable = copy is null && !MoveAside(path);
             Store(bytes);
+            if (copy is var (file, aside) && !disk.IsLink(path))
+            {
+                // Its copy took the room that the mended file needed, which took the link's place instead: the damage
+                // would stay at its name, where a sync tool carries it. A rename over the copy needs no room.
+                Attempt("set aside", file, () => disk.Move(file, aside));
+            }
+
             return true;
         }
 
@@ -238,15 +246,16 @@ public sealed class SafeFile(string path, IDisk disk)
 
     /// <summary>
     /// Damage behind a link that is about to be mended goes aside where it lies as a copy of what was read, so that the
-    /// link leads to a file at every step, should the game be cut off before the mended file is there. False where that
+    /// link leads to a file at every step, should the game be cut off before the mended file is there. None where that
     /// folder takes no new file, or nothing could be read: then the file goes aside by its name, or the link does.
     /// </summary>
-    private bool CopyAsideWhereItLies(string link, byte[]? damaged)
+    /// <returns>The damaged file and its copy, or none where no copy was made.</returns>
+    private (string File, string Copy)? CopyAsideWhereItLies(string link, byte[]? damaged)
     {
         var file = disk.LeadsTo(link);
         if (damaged is null || !disk.IsLink(link) || file == link || disk.IsBlocked(link))
         {
-            return false;
+            return null;
         }
 
         var target = PlainFile.AsidePath(file, disk.Exists);
@@ -268,7 +277,7 @@ public sealed class SafeFile(string path, IDisk disk)
 
                 throw;
             }
-        });
+        }) ? (file, target) : null;
     }
 
     /// <summary>False where that folder takes no new name, and the link itself must go aside instead.</summary>

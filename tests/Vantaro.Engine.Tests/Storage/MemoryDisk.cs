@@ -41,6 +41,9 @@ internal sealed class MemoryDisk : IDisk
     /// <summary>A file on the other disk is made, and cut short by the first byte that finds no room.</summary>
     public bool OtherDiskIsFull { get; set; }
 
+    /// <summary>How many more files the other disk has room for, before it is full.</summary>
+    public int OtherDiskHasRoomFor { get; set; } = int.MaxValue;
+
     /// <summary>The other disk is mounted read-only: nothing there may be made, written, renamed or deleted.</summary>
     public bool OtherDiskIsReadOnly { get; set; }
 
@@ -82,7 +85,7 @@ internal sealed class MemoryDisk : IDisk
         RefuseIfReadOnly(path);
         Files[path] = bytes[..(bytes.Length / 2)];
         _unflushed.Add(path);
-        Step(refused: IsIn(OtherDisk, path) ? OtherDiskIsFull : IsFull, "No space left on device");
+        Step(refused: IsIn(OtherDisk, path) ? OtherDiskIsFull || OtherDiskHasRoomFor-- <= 0 : IsFull, "No space left on device");
         Files[path] = bytes;
         if (flush)
         {

@@ -230,6 +230,25 @@ public sealed class SafeFileTests
         Assert.Equal(1, NrbfSerializer.Deserialize<Purse>(disk.Files[Name]).Coins);
     }
 
+    /// <summary>
+    /// The copy of the damage takes the last room on the disk that the link leads onto, so the mended file takes the
+    /// link's place instead: the damaged file still goes aside, and is left at its name for no sync tool to carry.
+    /// </summary>
+    [Fact]
+    public void DamageBehindALinkWhoseCopyFillsTheDiskStillGoesAside()
+    {
+        var disk = Linked();
+        var damaged = disk.Files[Elsewhere + Name][..5];
+        disk.Files[Elsewhere + Name] = damaged;
+        disk.OtherDiskHasRoomFor = 1;
+
+        Assert.Equal(1, Reopen(disk));
+
+        Assert.False(disk.Exists(Elsewhere + Name), "The damaged file is still where the link led.");
+        Assert.Equal(damaged, disk.Files[Elsewhere + Name + ".aside1"]);
+        Assert.Equal(1, NrbfSerializer.Deserialize<Purse>(disk.Files[Name]).Coins);
+    }
+
     /// <summary>Killed at any step of mending damage behind a link, the game finds the last good copy, and the links still lead to files.</summary>
     [Fact]
     public void ACrashAtAnyStepOfARecoveryBehindALinkStillRecoversAndKeepsTheLink()
