@@ -12,7 +12,7 @@ public sealed class LocalDisk : IDisk
 
     public string LeadsTo(string path) => RealPath.ToReplace(path);
 
-    public bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+    public bool IsLink(string path) => PlainFile.IsLink(path);
 
     public byte[] Read(string path) => IsBlocked(path) ? throw NotAPlainFile(path) : File.ReadAllBytes(path);
 

@@ -17,7 +17,10 @@ public static class PlainFile
     public static bool IsBlocked(string path) => FileKind.At(path) is Found.Folder or Found.Special or Found.LinkToNothing;
 
     /// <summary>Whether a plain file lies at the path itself, and not a link to one.</summary>
-    public static bool LiesAt(string path) => FileKind.At(path) == Found.PlainFile && new FileInfo(path).LinkTarget is null;
+    public static bool LiesAt(string path) => FileKind.At(path) == Found.PlainFile && !IsLink(path);
+
+    /// <summary>Whether the path itself is a link, and not a file reached through a folder that is one.</summary>
+    public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     /// <summary>Renames whatever lies at the path to the first free NAME.asideN, and gives that name.</summary>
     public static string SetAside(string path)

@@ -64,14 +64,14 @@ public static class Replacing
     /// <exception cref="UnauthorizedAccessException" />
     public static void MoveToOlder(string path, string older)
     {
-        var isLink = new FileInfo(path).LinkTarget is not null;
-        if (new FileInfo(older).LinkTarget is not null)
+        var isLink = PlainFile.IsLink(path);
+        if (PlainFile.IsLink(older))
         {
             PlainFile.MakeWay(older);
         }
 
         var replaced = RealPath.ToReplace(older);
-        if (new FileInfo(older).LinkTarget is null)
+        if (!PlainFile.IsLink(older))
         {
             MoveLines(path, replaced, isLink);
             return;

@@ -231,10 +231,7 @@ public sealed class SafeFile(string path, IDisk disk)
             return true;
         }
 
-        // Damage behind a link goes aside where it lies, so that a tool that keeps that folder in sync carries no damage
-        // to another computer, and its replacement follows through the link. What is no plain file is never moved there.
-        var lies = disk.LeadsTo(source);
-        if (disk.IsLink(source) && lies != source && !disk.IsBlocked(source) && MoveAsideWhereItLies(source, lies))
+        if (FileBehind(source) is { } file && MoveAsideWhereItLies(source, file))
         {
             return true;
         }
@@ -245,6 +242,22 @@ public sealed class SafeFile(string path, IDisk disk)
     }
 
     /// <summary>
+    /// The plain file that a link at the path leads to. Damage there goes aside where it lies, so that a tool that keeps
+    /// that folder in sync carries no damage to another computer, and its replacement follows through the link. None
+    /// where the path is no link, or one that leads nowhere or to what is no plain file, which is never moved there.
+    /// </summary>
+    private string? FileBehind(string link) =>
+        disk.IsLink(link) && !disk.IsBlocked(link) && disk.LeadsTo(link) is var file && file != link ? file : null;
+
+    /// <summary>The first free NAME.asideN beside the file that the link leads to, with the warning that it goes there.</summary>
+    private string AsideWhereItLies(string link, string file)
+    {
+        var target = PlainFile.AsidePath(file, disk.Exists);
+        Log.Warning($"Setting {file}, where {link} leads, aside as {Path.GetFileName(target)}");
+        return target;
+    }
+
+    /// <summary>
     /// Damage behind a link that is about to be mended goes aside where it lies as a copy of what was read, so that the
     /// link leads to a file at every step, should the game be cut off before the mended file is there. None where that
     /// folder takes no new file, or nothing could be read: then the file goes aside by its name, or the link does.
@@ -252,14 +265,12 @@ public sealed class SafeFile(string path, IDisk disk)
     /// <returns>The damaged file and its copy, or none where no copy was made.</returns>
     private (string File, string Copy)? CopyAsideWhereItLies(string link, byte[]? damaged)
     {
-        var file = disk.LeadsTo(link);
-        if (damaged is null || !disk.IsLink(link) || file == link || disk.IsBlocked(link))
+        if (damaged is null || FileBehind(link) is not { } file)
         {
             return null;
         }
 
-        var target = PlainFile.AsidePath(file, disk.Exists);
-        Log.Warning($"Setting {file}, where {link} leads, aside as {Path.GetFileName(target)}");
+        var target = AsideWhereItLies(link, file);
         return Attempt("set aside", file, () =>
         {
             try
@@ -283,8 +294,7 @@ public sealed class SafeFile(string path, IDisk disk)
     /// <summary>False where that folder takes no new name, and the link itself must go aside instead.</summary>
     private bool MoveAsideWhereItLies(string link, string file)
     {
-        var target = PlainFile.AsidePath(file, disk.Exists);
-        Log.Warning($"Setting {file}, where {link} leads, aside as {Path.GetFileName(target)}");
+        var target = AsideWhereItLies(link, file);
         if (!Attempt("set aside", file, () => disk.Move(file, target)))
         {
             return false;
